@@ -1,0 +1,3 @@
+namespace Velmora.Engine.Mathematics;
+
+public static class Scalar;
