@@ -1,0 +1,15 @@
+namespace Velmora.Bake;
+
+/// <summary>Ships a folder of content/ as it is.</summary>
+sealed class CopyRecipe(string folder) : Recipe
+{
+    public override string Name => folder;
+    public override string[] Inputs => [$"content/{folder}"];
+    public override string SourceFolder => "tools/Bake/Baking";
+
+    public override void Bake(Batch batch)
+    {
+        foreach (string file in Folders.FilesIn(batch.Source(folder)))
+            File.Copy(batch.Source($"{folder}/{file}"), batch.Output($"{folder}/{file}"));
+    }
+}

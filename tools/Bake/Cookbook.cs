@@ -1,0 +1,11 @@
+namespace Velmora.Bake;
+
+/// <summary>Everything that is baked, in order.</summary>
+static class Cookbook
+{
+    public static readonly Recipe[] Recipes =
+    [
+        new CopyRecipe("shaders"),
+        new CopyRecipe("text"),
+    ];
+}
