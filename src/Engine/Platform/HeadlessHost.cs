@@ -1,0 +1,45 @@
+namespace Velmora.Engine;
+
+/// <summary>A host without a window, whose clock is stepped by hand. A run with one seed repeats exactly.</summary>
+public class HeadlessHost : Host
+{
+    readonly ManualTime time;
+
+    public HeadlessHost(HostOptions? options = null) : this(options ??= new(), new ManualTime(options.StartDate)) { }
+
+    HeadlessHost(HostOptions options, ManualTime time) : base(options, time)
+    {
+        this.time = time;
+        Log.Written += Logged.Add;
+    }
+
+    /// <summary>Seconds that each frame takes.</summary>
+    public float FrameTime { get; set; } = 1f / 60;
+
+    /// <summary>All that was logged since the host started.</summary>
+    public List<LogEntry> Logged { get; } = [];
+
+    public IEnumerable<LogEntry> Errors => Logged.Where(entry => entry.IsError);
+
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            time.Advance(FrameTime);
+            RunFrame();
+        }
+    }
+
+    public void StepSeconds(float seconds) => Step(Scalar.RoundToInt(seconds / FrameTime));
+
+    /// <summary>Steps until the condition holds, and throws if that takes more than the given time on the game's clock.</summary>
+    public void StepUntil(Func<bool> condition, float withinSeconds = 60)
+    {
+        for (double end = time.Seconds + withinSeconds; !condition(); Step())
+        {
+            if (time.Seconds > end) throw new TimeoutException($"Still waiting after {withinSeconds} s. {Errors.FirstOrDefault()}");
+        }
+    }
+
+    protected override void ReleaseDevices() => Log.Written -= Logged.Add;
+}

@@ -1,0 +1,36 @@
+namespace Velmora.Engine;
+
+public enum LogKind { Info, Warning, Error, Exception }
+
+/// <summary>One line of the log. Only exceptions carry a stack trace.</summary>
+public readonly record struct LogEntry(LogKind Kind, string Message, string StackTrace = "")
+{
+    public bool IsError => Kind >= LogKind.Error;
+
+    public override string ToString() => $"{Kind}: {Message} {StackTrace}".TrimEnd().ReplaceLineEndings(" | ");
+}
+
+/// <summary>The log. It may be written from any thread; listeners are called one at a time.</summary>
+public static class Log
+{
+    static readonly Lock gate = new();
+
+    public static event Action<LogEntry>? Written;
+
+    public static void Info(string message) => Write(new(LogKind.Info, message));
+
+    public static void Warning(string message) => Write(new(LogKind.Warning, message));
+
+    public static void Error(string message) => Write(new(LogKind.Error, message));
+
+    public static void Exception(Exception exception)
+    {
+        string cause = exception.InnerException is { } inner ? $"\ncaused by {inner}" : "";
+        Write(new(LogKind.Exception, $"{exception.GetType().Name}: {exception.Message}", exception.StackTrace + cause));
+    }
+
+    static void Write(LogEntry entry)
+    {
+        lock (gate) Written?.Invoke(entry);
+    }
+}

@@ -1,0 +1,41 @@
+namespace Velmora.Engine;
+
+/// <summary>Writes files so that killing the process at any moment leaves either the old one or the new.</summary>
+public static class SafeFile
+{
+    extension(Exception exception)
+    {
+        /// <summary>Whether the file system refused: something missing, full, locked or read-only.</summary>
+        public bool IsFileFailure => exception is IOException or UnauthorizedAccessException;
+    }
+
+    public static void Write(string path, Action<Stream> write)
+    {
+        // Named after the process, so that two copies of the game never write into one file.
+        string draft = $"{path}.{Environment.ProcessId}.tmp";
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        try
+        {
+            using (FileStream stream = File.Create(draft))
+            {
+                write(stream);
+                // The writer may have closed the stream by closing one that it wrapped around it.
+                if (stream.CanWrite) stream.Flush(flushToDisk: true);
+            }
+            File.Move(draft, path, overwrite: true);
+        }
+        finally
+        {
+            if (File.Exists(draft)) File.Delete(draft);
+        }
+    }
+
+    /// <summary>Renames a file that cannot be read, so that nothing overwrites it, and gives its new path.</summary>
+    public static string SetAside(string path)
+    {
+        string aside = $"{path}.unreadable";
+        for (int number = 2; Path.Exists(aside); number++) aside = $"{path}.unreadable-{number}";
+        File.Move(path, aside);
+        return aside;
+    }
+}
