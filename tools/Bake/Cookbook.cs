@@ -7,5 +7,6 @@ static class Cookbook
     [
         new CopyRecipe("shaders"),
         new CopyRecipe("text"),
+        new Terrain.Globe.GlobeRecipe(),
     ];
 }
