@@ -1,3 +1,5 @@
+using Velmora.Engine.Graphics;
+
 namespace Velmora.Engine;
 
 /// <summary>Runs the engine. Its state is process-wide, so there is one host at a time.</summary>
@@ -22,6 +24,7 @@ public class Host : IDisposable
         Operation.RunsInline = time is ManualTime;
         SceneLoader.Scenes = options.Scenes;
         Window.Resize(options.Width, options.Height);
+        Drawing.Reset(options.Graphics);
         Clock.Reset(time);
         Dice.Seed(options.Seed);
         SettingsStore.Open(Path.Combine(Application.DataFolder, "settings.json"));
@@ -35,6 +38,7 @@ public class Host : IDisposable
         Routine.StepDue();
         mainThread.RunContinuations();
         Lifecycle.Run(Handler.LateFrame);
+        Drawing.RenderFrame();
         Routine.StepEndOfFrame();
         Lifecycle.DestroyDoomed();
         SettingsStore.Flush();
@@ -81,6 +85,7 @@ public class Host : IDisposable
         Lifecycle.Reset();
         Routine.Reset();
         SceneLoader.Reset();
+        Drawing.Reset(NullGraphicsDevice.Instance);
         Window.Reset();
     }
 }

@@ -1,3 +1,5 @@
+using Velmora.Engine.Graphics;
+
 namespace Velmora.Engine;
 
 /// <summary>What a host is started with. The defaults need no window and leave nothing behind.</summary>
@@ -16,4 +18,5 @@ public sealed record HostOptions
 
     public IReadOnlyList<SceneDefinition> Scenes { get; init; } = [];
     public ISystemServices Services { get; init; } = new RecordedServices();
+    public IGraphicsDevice Graphics { get; init; } = NullGraphicsDevice.Instance;
 }

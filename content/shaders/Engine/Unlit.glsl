@@ -1,0 +1,2 @@
+#pragma tag RenderType Opaque
+#include "Engine/Tinted.glsl"

@@ -1,0 +1,26 @@
+namespace Velmora.Engine.Graphics;
+
+/// <summary>Something that a graphics device keeps a copy of. The copy is made on first use.</summary>
+public abstract class GraphicsResource
+{
+    public string Name { get; set; } = "";
+
+    public bool IsAlive { get; private set; } = true;
+
+    /// <summary>Changes whenever the contents do.</summary>
+    public int Version { get; private set; }
+
+    internal IDisposable? DeviceCopy { get; set; }
+
+    /// <summary>Frees the device's memory now; that of a resource which is merely dropped follows its collection.</summary>
+    public void Destroy()
+    {
+        IsAlive = false;
+        DeviceCopy?.Dispose();
+        DeviceCopy = null;
+    }
+
+    public override string ToString() => $"{Name} ({GetType().Name})";
+
+    internal void MarkChanged() => Version++;
+}

@@ -1,0 +1,34 @@
+namespace Velmora.Engine.Graphics;
+
+/// <summary>What the renderer needs of a graphics interface. A null target stands for the screen.</summary>
+public interface IGraphicsDevice
+{
+    GraphicsInfo Info { get; }
+
+    void SetTarget(RenderTarget? target, PixelArea viewport);
+
+    /// <summary>Clears the viewport's depth and stencil, and its colour when one is given.</summary>
+    void Clear(Color? color);
+
+    void Draw(in DrawCall call);
+
+    /// <summary>Copies the colours of a target into another of the same size.</summary>
+    void CopyPixels(RenderTarget? source, RenderTarget destination);
+
+    /// <summary>Waits for the device and reads a whole target, bottom row first.</summary>
+    void ReadPixels(RenderTarget? source, Span<Color32> pixels);
+
+    GroupSize GroupSizeOf(ComputeShader shader);
+
+    void Dispatch(ComputeShader shader, int groupsX, int groupsY, int groupsZ);
+
+    /// <summary>Waits for the device and reads the start of a buffer.</summary>
+    void ReadBuffer(ComputeBuffer buffer, Span<byte> bytes);
+}
+
+public sealed record GraphicsInfo(string Name, int MemoryMegabytes, bool SupportsCompute, bool IsSoftware);
+
+/// <summary>A rectangle of whole pixels, from the bottom left.</summary>
+public readonly record struct PixelArea(int X, int Y, int Width, int Height);
+
+public readonly record struct GroupSize(int X, int Y, int Z);
