@@ -13,6 +13,11 @@ public static class Window
     public static int Height { get; private set; } = DefaultHeight;
     public static float Dpi { get; internal set; } = DefaultDpi;
 
+    public static ScreenOrientation Orientation => ScreenOrientation.LandscapeLeft;
+
+    /// <summary>Keeps the screen saver away.</summary>
+    public static bool StaysAwake { get; set; }
+
     public static Vector2 Size => new(Width, Height);
     public static float Aspect => (float)Width / Height;
 

@@ -1,0 +1,3 @@
+namespace Velmora.Engine;
+
+public enum ScreenOrientation { Unknown, Portrait, PortraitUpsideDown, LandscapeLeft, LandscapeRight }

@@ -1,0 +1,22 @@
+namespace QV.DataBinding;
+
+/// <summary>The untyped face and the conversions common to the four kinds of property.</summary>
+public abstract class QVPropertyBase<T> : IQVProperty<T>
+{
+    public abstract T value { get; set; }
+    public virtual bool hasSetter => true;
+    public virtual bool isDerived => false;
+    public bool hasChanged { get; set; }
+    public bool boolValue => PropertyValue<T>.ToBool(value);
+    public Type propertyType => typeof(T);
+
+    object? IQVProperty.value
+    {
+        get => value;
+        set => this.value = PropertyValue<T>.Unbox(value);
+    }
+
+    public static implicit operator T(QVPropertyBase<T> property) => property.value;
+
+    public override string ToString() => PropertyValue<T>.ToText(value);
+}
