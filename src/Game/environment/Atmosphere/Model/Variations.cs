@@ -1,0 +1,221 @@
+namespace TAVO.Nrlmsise;
+
+/// <summary>
+/// How a quantity departs from its mean with place, season, time of day and solar and magnetic activity: a sum of
+/// spherical harmonics, weighted by a row <c>p</c> of the coefficient tables. The indices are the published layout.
+/// </summary>
+sealed class Variations
+{
+    // Radians per unit, rounded as they were when the coefficients were fitted.
+    public const double kPerDegree = 1.74533e-2, kPerDay = 1.72142e-2;
+    const double kPerHour = 0.2618, kPerSecond = 7.2722e-5;
+
+    const double kMeanSolarFlux = 150, kQuietAp = 4, kMiddleAtmosphereSet = 2;
+
+    /// <summary>A longitude at or below this leaves the longitude effects out.</summary>
+    const double kNoLongitude = -1000;
+
+    /// <summary>Associated Legendre functions of the latitude, by order and degree.</summary>
+    readonly double[][] plg = [new double[9], new double[9], new double[9], new double[9]];
+
+    nrlmsise_input mInput;
+    double[] sw = [], swc = [];
+    double ctloc, stloc, c2tloc, s2tloc, c3tloc, s3tloc, mCosLongitude, mSinLongitude;
+
+    /// <summary>The mean solar flux's departure from its long-term mean.</summary>
+    double dfa;
+
+    /// <summary>Magnetic activity by the daily index and by the history. The middle atmosphere uses the last row's.</summary>
+    double apdf, apt;
+
+    bool UsesApHistory => sw[Switch.Magnetic] == -1;
+
+    bool HasLongitude => sw[Switch.AllLongitudeEffects] != 0 && mInput.g_long > kNoLongitude;
+
+    double CrossFlux => dfa * swc[Switch.SolarFlux];
+
+    public void Prepare(in nrlmsise_input input, nrlmsise_flags flags)
+    {
+        (mInput, sw, swc) = (input, flags.sw, flags.swc);
+        dfa = input.f107A - kMeanSolarFlux;
+        (stloc, ctloc) = Math.SinCos(kPerHour * input.lst);
+        (s2tloc, c2tloc) = Math.SinCos(2 * kPerHour * input.lst);
+        (s3tloc, c3tloc) = Math.SinCos(3 * kPerHour * input.lst);
+        (mSinLongitude, mCosLongitude) = Math.SinCos(kPerDegree * input.g_long);
+        ComputeLegendre(input.g_lat);
+    }
+
+    /// <summary>The variation of a quantity of the thermosphere.</summary>
+    public double globe7(double[] p)
+    {
+        double[] zonal = plg[0];
+        double df = mInput.f107 - mInput.f107A, dailyFlux = p[19] * df + p[20] * df * df;
+        double seasonGain = 1 + (p[47] * dfa + dailyFlux) * swc[Switch.SolarFlux];
+        double tideGain = 1 + (p[49] * dfa + dailyFlux) * swc[Switch.SolarFlux];
+        double year = Annual(p[13]), season = year * swc[Switch.AsymmetricAnnual];
+
+        double sum = p[30]
+            + sw[Switch.SolarFlux] * (dailyFlux + p[19] * df * p[59] * dfa + p[21] * dfa + p[29] * dfa * dfa)
+            + sw[Switch.Latitude] * (Series(0, 2, p[1], p[2], p[22]) + p[14] * zonal[2] * CrossFlux + p[26] * zonal[1])
+            + sw[Switch.Annual] * p[18] * Annual(p[31])
+            + sw[Switch.Semiannual] * Series(0, 0, p[15], p[16]) * Semiannual(p[17])
+            + sw[Switch.AsymmetricAnnual] * seasonGain * Series(0, 1, p[9], p[10]) * year
+            + sw[Switch.AsymmetricSemiannual] * p[37] * zonal[1] * Semiannual(p[38])
+            + sw[Switch.Diurnal] * tideGain * (Diurnal(p, season) + plg[1][5] * (p[27] * ctloc + p[28] * stloc))
+            + sw[Switch.Semidiurnal] * tideGain * Semidiurnal(p, season)
+            + sw[Switch.Terdiurnal] * tideGain * (Terdiurnal(p) + SeasonalTerdiurnal(p) * season)
+            + Math.Abs(sw[Switch.Magnetic]) * (UsesApHistory ? ApHistoryTerm(p, season) : DailyApTerm(p, season));
+        if (!HasLongitude)
+            return sum;
+
+        return sum
+            + sw[Switch.Longitude] * LongitudeTerm(p, season)
+            + sw[Switch.UniversalTime] * UniversalTimeTerm(p, season)
+            + sw[Switch.MagneticByLongitude] * (UsesApHistory ? ApHistoryByLongitude(p, season) : DailyApByLongitude(p, season));
+    }
+
+    /// <summary>The variation of a node temperature of the lower thermosphere or the middle atmosphere.</summary>
+    public double glob7s(double[] p)
+    {
+        if (p[99] is not (0 or kMiddleAtmosphereSet))
+        {
+            Log.Error("Wrong parameter set for glob7s\n");
+            return -1;
+        }
+
+        double year = Annual(p[13]), season = year * swc[Switch.AsymmetricAnnual];
+        double polar = plg[0][2] * swc[Switch.Latitude];
+        return sw[Switch.SolarFlux] * p[21] * dfa
+            + sw[Switch.Latitude] * (Series(0, 2, p[1], p[2], p[22]) + Series(0, 1, p[26], p[14], p[59]))
+            + sw[Switch.Annual] * Series(0, 0, p[18], p[47], p[29]) * Annual(p[31])
+            + sw[Switch.Semiannual] * Series(0, 0, p[15], p[16], p[30]) * Semiannual(p[17])
+            + sw[Switch.AsymmetricAnnual] * Series(0, 1, p[9], p[10], p[20]) * year
+            + sw[Switch.AsymmetricSemiannual] * p[37] * plg[0][1] * Semiannual(p[38])
+            + sw[Switch.Diurnal] * Diurnal(p, season)
+            + sw[Switch.Semidiurnal] * Semidiurnal(p, season)
+            + sw[Switch.Terdiurnal] * Terdiurnal(p)
+            + (UsesApHistory ? apt * (p[50] + p[96] * polar) : sw[Switch.Magnetic] == 1 ? apdf * (p[32] + p[45] * polar) : 0)
+            + (HasLongitude ? sw[Switch.Longitude] * StandingWaves(p) : 0);
+    }
+
+    void ComputeLegendre(double latitude)
+    {
+        var (sin, cos) = Math.SinCos(kPerDegree * latitude);
+        for (int m = 0; m < plg.Length; m++)
+        {
+            double[] row = plg[m];
+            row[m] = m == 0 ? 1 : (2 * m - 1) * cos * plg[m - 1][m - 1];
+            row[m + 1] = (2 * m + 1) * sin * row[m];
+            for (int n = m + 2; n < row.Length; n++)
+                row[n] = ((2 * n - 1) * sin * row[n - 1] - (n + m - 1) * row[n - 2]) / (n - m);
+        }
+    }
+
+    /// <summary>A weighted sum of the Legendre functions of one order at every second degree.</summary>
+    double Series(int order, int firstDegree, double first, double second, double third = 0)
+    {
+        double[] row = plg[order];
+        return first * row[firstDegree] + second * row[firstDegree + 2] + third * row[firstDegree + 4];
+    }
+
+    double Annual(double peakDay) => Math.Cos(kPerDay * (mInput.doy - peakDay));
+
+    double Semiannual(double peakDay) => Math.Cos(2 * kPerDay * (mInput.doy - peakDay));
+
+    double ByLocalTime(double peakHour) => swc[Switch.Diurnal] * Math.Cos(kPerHour * (mInput.lst - peakHour));
+
+    double ByLongitude(double peak) => swc[Switch.Longitude] * Math.Cos(kPerDegree * (mInput.g_long - peak));
+
+    double ByUniversalTime(double peakSecond) => Math.Cos(kPerSecond * (mInput.sec - peakSecond));
+
+    double Diurnal(double[] p, double season) =>
+        (Series(1, 1, p[3], p[4]) + p[11] * plg[1][2] * season) * ctloc
+        + (Series(1, 1, p[6], p[7]) + p[12] * plg[1][2] * season) * stloc;
+
+    double Semidiurnal(double[] p, double season) =>
+        (Series(2, 2, p[5], p[41]) + Series(2, 3, p[23], p[35]) * season) * c2tloc
+        + (Series(2, 2, p[8], p[42]) + Series(2, 3, p[33], p[36]) * season) * s2tloc;
+
+    double Terdiurnal(double[] p) => plg[3][3] * (p[39] * s3tloc + p[40] * c3tloc);
+
+    double SeasonalTerdiurnal(double[] p) => Series(3, 4, p[93], p[46]) * s3tloc + Series(3, 4, p[94], p[48]) * c3tloc;
+
+    double LongitudeTerm(double[] p, double season)
+    {
+        double cosine = Series(1, 2, p[64], p[65], p[66]) + Series(1, 1, p[103], p[104], p[105])
+            + Series(1, 1, p[109], p[110], p[111]) * season;
+        double sine = Series(1, 2, p[90], p[91], p[92]) + Series(1, 1, p[106], p[107], p[108])
+            + Series(1, 1, p[112], p[113], p[114]) * season;
+        return (1 + p[80] * CrossFlux) * (cosine * mCosLongitude + sine * mSinLongitude);
+    }
+
+    double StandingWaves(double[] p)
+    {
+        double asymmetric = p[80] * swc[Switch.AsymmetricAnnual] * Annual(p[81])
+            + p[85] * swc[Switch.AsymmetricSemiannual] * Semiannual(p[86]);
+        double symmetric = p[83] * swc[Switch.Annual] * Annual(p[84]) + p[87] * swc[Switch.Semiannual] * Semiannual(p[88]);
+        double cosine = Series(1, 2, p[64], p[65], p[66]) + Series(1, 1, p[74], p[75], p[76]);
+        double sine = Series(1, 2, p[90], p[91], p[92]) + Series(1, 1, p[77], p[78], p[79]);
+        return (1 + plg[0][1] * asymmetric + symmetric) * (cosine * mCosLongitude + sine * mSinLongitude);
+    }
+
+    double UniversalTimeTerm(double[] p, double season)
+    {
+        double north = plg[0][1];
+        double gain = (1 + p[95] * north) * (1 + p[81] * CrossFlux) * (1 + p[119] * north * season);
+        double travelling = Math.Cos(kPerSecond * (mInput.sec - p[79]) + 2 * kPerDegree * mInput.g_long);
+        return gain * Series(0, 1, p[68], p[69], p[70]) * ByUniversalTime(p[71])
+            + swc[Switch.Longitude] * Series(2, 3, p[76], p[77], p[78]) * travelling * (1 + p[137] * CrossFlux);
+    }
+
+    double DailyApTerm(double[] p, double season)
+    {
+        apdf = g0(mInput.ap, p[43] < 0 ? 1e-5 : p[43], p[44]);
+        return apdf * (Series(0, 0, p[32], p[45], p[34])
+            + Series(0, 1, p[100], p[101], p[102]) * season
+            + Series(1, 1, p[121], p[122], p[123]) * ByLocalTime(p[124]));
+    }
+
+    double DailyApByLongitude(double[] p, double season) => apdf * (
+        (1 + p[120] * plg[0][1]) * Series(1, 2, p[60], p[61], p[62]) * ByLongitude(p[63])
+        + Series(1, 1, p[115], p[116], p[117]) * season * ByLongitude(p[118])
+        + swc[Switch.UniversalTime] * Series(0, 1, p[83], p[84], p[85]) * ByUniversalTime(p[75]));
+
+    double ApHistoryTerm(double[] p, double season)
+    {
+        const double secondsPerEntry = 10800;
+        if (p[51] == 0)
+            return 0;
+
+        double decay = Math.Exp(-secondsPerEntry * Math.Abs(p[51]) / (1 + p[138] * (45 - Math.Abs(mInput.g_lat))));
+        apt = sg0(Math.Min(decay, 0.99999), p, mInput.ap_a.a!);
+        return apt * (Series(0, 0, p[50], p[96], p[54])
+            + Series(0, 1, p[125], p[126], p[127]) * season
+            + Series(1, 1, p[128], p[129], p[130]) * ByLocalTime(p[131]));
+    }
+
+    double ApHistoryByLongitude(double[] p, double season) => p[51] == 0 ? 0 : apt * (
+        (1 + p[132] * plg[0][1]) * Series(1, 2, p[52], p[98], p[67]) * ByLongitude(p[97])
+        + Series(1, 1, p[133], p[134], p[135]) * season * ByLongitude(p[136])
+        + swc[Switch.UniversalTime] * Series(0, 1, p[55], p[56], p[57]) * ByUniversalTime(p[58]));
+
+    /// <summary>The effect of one Ap value: its slope is 1 in quiet times and tends to <paramref name="stormSlope"/>.</summary>
+    static double g0(double ap, double rate, double stormSlope)
+    {
+        double excess = ap - kQuietAp;
+        return excess + (stormSlope - 1) * (excess + (Math.Exp(-rate * excess) - 1) / rate);
+    }
+
+    /// <summary>The mean effect of the Ap history, each 3 hours weighing <paramref name="decay"/> times the next.</summary>
+    static double sg0(double decay, double[] p, double[] history)
+    {
+        double eightEntries = (1 - Math.Pow(decay, 8)) / (1 - decay);
+        double recent = Effect(1) + decay * (Effect(2) + decay * (Effect(3) + decay * Effect(4)));
+        double earlier = (Effect(5) * Math.Pow(decay, 4) + Effect(6) * Math.Pow(decay, 12)) * eightEntries;
+        return (recent + earlier) / sumex(decay);
+
+        double Effect(int entry) => g0(history[entry], Math.Max(p[24], 1e-4), p[25]);
+    }
+
+    static double sumex(double decay) => 1 + (1 - Math.Pow(decay, 19)) / (1 - decay) * Math.Sqrt(decay);
+}

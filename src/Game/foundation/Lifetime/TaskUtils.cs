@@ -1,0 +1,62 @@
+using System.Collections;
+
+namespace com.tavo.Utils;
+
+/// <summary>
+/// Turns whatever a routine can yield into a task that completes on the main thread. If the routine's host stops first,
+/// the task never completes.
+/// </summary>
+[Singleton]
+public class TaskUtils : SceneBehaviour
+{
+    public static TaskUtils SharedInstance => Singleton<TaskUtils>.INSTANCE;
+
+    /// <param name="host">Without a living one the shared instance runs the routine.</param>
+    public static Task<T> WrapCoroutine<T>(T routine, SceneBehaviour? host, out Routine handle)
+    {
+        var completion = new TaskCompletionSource<T>();
+        handle = (host is { IsAlive: true } ? host : SharedInstance).StartRoutine(WrappedCoroutine(routine, completion));
+        return completion.Task;
+    }
+
+    /// <param name="yieldInstruction">A <see cref="Wait"/> or an <see cref="IOperation"/>.</param>
+    public static Task<T> WrapYieldInstruction<T>(T yieldInstruction) => WrapCoroutine(yieldInstruction, null, out _);
+
+    /// <summary>Sends the request. A failed one completes the task too: look at its error.</summary>
+    public static Task<WebRequest> WrapWebRequest(WebRequest request) => WrapYieldInstruction(request.Send());
+
+    /// <summary>Completes after the next frame has been drawn, which is two frames from now.</summary>
+    public static Task WaitForNextFrame() => WrapCoroutine(WaitForNextFrameCoroutine(), null, out _);
+
+    /// <summary>Gives null when the download fails or is no bundle.</summary>
+    public static async Task<Bundle?> LoadAssetBundleFromURL(string _url)
+    {
+        WebRequest request = await WrapWebRequest(WebRequest.Get(_url));
+        try
+        {
+            if (request.Error is null)
+                return Bundle.FromArchive(Path.GetFileNameWithoutExtension(_url), request.ReadBody());
+            Log.Warning($"No bundle from {_url}: {request.Error}");
+        }
+        catch (InvalidDataException notAnArchive)
+        {
+            Log.Warning($"No bundle from {_url}: {notAnArchive.Message}");
+        }
+        return null;
+    }
+
+    public static async Task<Bundle> LoadAssetBundleFromFileAsync(string _path) =>
+        (await WrapYieldInstruction(Bundle.OpenInBackground(_path))).Result;
+
+    static IEnumerator WrappedCoroutine<T>(T awaited, TaskCompletionSource<T> completion)
+    {
+        yield return awaited;
+        completion.SetResult(awaited);
+    }
+
+    static IEnumerator WaitForNextFrameCoroutine()
+    {
+        yield return null;
+        yield return null;
+    }
+}

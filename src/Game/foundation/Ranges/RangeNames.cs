@@ -1,0 +1,17 @@
+global using double2OffsetScale = com.tavo.Mathematics.OffsetScale<Velmora.Engine.Mathematics.double2, double>;
+global using double2Range = com.tavo.Mathematics.Range<Velmora.Engine.Mathematics.double2, double>;
+global using double3OffsetScale = com.tavo.Mathematics.OffsetScale<Velmora.Engine.Mathematics.double3, double>;
+global using double3Range = com.tavo.Mathematics.Range<Velmora.Engine.Mathematics.double3, double>;
+global using double4OffsetScale = com.tavo.Mathematics.OffsetScale<Velmora.Engine.Mathematics.double4, double>;
+global using doubleOffsetScale = com.tavo.Mathematics.OffsetScale<double, double>;
+global using doubleRange = com.tavo.Mathematics.Range<double, double>;
+global using float2OffsetScale = com.tavo.Mathematics.OffsetScale<System.Numerics.Vector2, float>;
+global using float2Range = com.tavo.Mathematics.Range<System.Numerics.Vector2, float>;
+global using float3OffsetScale = com.tavo.Mathematics.OffsetScale<System.Numerics.Vector3, float>;
+global using float3Range = com.tavo.Mathematics.Range<System.Numerics.Vector3, float>;
+global using float4OffsetScale = com.tavo.Mathematics.OffsetScale<System.Numerics.Vector4, float>;
+global using floatOffsetScale = com.tavo.Mathematics.OffsetScale<float, float>;
+global using floatRange = com.tavo.Mathematics.Range<float, float>;
+global using int2Range = com.tavo.Mathematics.Range<com.tavo.Mathematics.int2, int>;
+global using int3Range = com.tavo.Mathematics.Range<com.tavo.Mathematics.int3, int>;
+global using intRange = com.tavo.Mathematics.Range<int, int>;
