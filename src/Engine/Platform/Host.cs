@@ -1,3 +1,5 @@
+using Velmora.Engine.Input;
+
 using Velmora.Engine.Graphics;
 
 namespace Velmora.Engine;
@@ -78,11 +80,13 @@ public class Host : IDisposable
         SynchronizationContext.SetSynchronizationContext(mainThread);
         SceneLoader.FinishPendingLoad();
         Clock.BeginFrame();
+        InputDevices.BeginFrame();
     }
 
     static void ResetEngine()
     {
         Lifecycle.Reset();
+        InputDevices.Reset();
         Routine.Reset();
         SceneLoader.Reset();
         Drawing.Reset(NullGraphicsDevice.Instance);

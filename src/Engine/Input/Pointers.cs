@@ -1,0 +1,39 @@
+namespace Velmora.Engine.Input;
+
+public enum PointerPhase { Press, Move, Release }
+
+/// <summary>Something that a finger or the mouse did, in pixels from the window's bottom left.</summary>
+public readonly record struct PointerInput(int Id, PointerPhase Phase, Vector2 Position);
+
+/// <summary>What the mouse and the fingers did since the last frame, in order.</summary>
+public static class Pointers
+{
+    /// <summary>The mouse with its left button. Fingers count from 0.</summary>
+    public const int MouseId = -1;
+
+    static readonly Dictionary<int, Vector2> pressed = [];
+    static List<PointerInput> reported = [], current = [];
+
+    public static IReadOnlyList<PointerInput> Events => current;
+
+    /// <summary>For the input source: takes effect with the next frame.</summary>
+    public static void Report(int id, PointerPhase phase, Vector2 position)
+    {
+        if (phase == PointerPhase.Release && !pressed.Remove(id)) return;
+        if (phase == PointerPhase.Press && !pressed.TryAdd(id, position)) return;
+        if (pressed.ContainsKey(id)) pressed[id] = position;
+        reported.Add(new(id, phase, position));
+    }
+
+    internal static void BeginFrame()
+    {
+        (current, reported) = (reported, current);
+        reported.Clear();
+    }
+
+    internal static void ReleaseAll()
+    {
+        foreach (var (id, position) in pressed) reported.Add(new(id, PointerPhase.Release, position));
+        pressed.Clear();
+    }
+}

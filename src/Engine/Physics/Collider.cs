@@ -1,0 +1,24 @@
+namespace Velmora.Engine.Physics;
+
+/// <summary>A solid shape. It belongs to the nearest body at or above its object; without one it is part of the landscape.</summary>
+public abstract class Collider : SceneBehaviour
+{
+    public RigidBody? Body { get; private set; }
+
+    /// <summary>Finds where a ray in local space enters the shape. Distances count in lengths of its direction.</summary>
+    internal abstract bool Intersect(Vector3 origin, Vector3 direction, float reach, out float distance, out Vector3 normal);
+
+    /// <summary>Finds how deep a body's box has sunk into this shape.</summary>
+    internal abstract bool Overlaps(in OrientedBox box, out Overlap overlap);
+
+    protected override void OnEnabled()
+    {
+        Body = GetInParents<RigidBody>();
+        PhysicsWorld.Colliders.Add(this);
+    }
+
+    protected override void OnDisabled() => PhysicsWorld.Colliders.Remove(this);
+}
+
+/// <summary>Where two shapes meet, and the way out for the one that moves.</summary>
+readonly record struct Overlap(Vector3 Point, Vector3 Normal, float Depth);
