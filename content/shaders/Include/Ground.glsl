@@ -1,0 +1,152 @@
+// The look of the terrain, on both paths. "CLOUDS" is on in every view from space, and so selects that look.
+// All that can be is worked out for the vertices: the planet fills the screen, often of a machine without a graphics card.
+#pragma depth_test less
+#pragma stencil 1 _SceneryStencilComp keep
+#pragma texture _Color black
+
+#include "Include/Distance.glsl"
+#include "Include/Exposure.glsl"
+#include "Include/GroundLight.glsl"
+#include "Include/TileTexture.glsl"
+
+uniform sampler2D _Color;  // alpha: 0.25 water, 0.5 land, up to 1 for lights at night
+uniform sampler2D _Relief; // see ReliefMaps
+uniform vec4 _ColorOffsetScale;
+uniform int _Level;
+uniform mat4 _Transform;   // from the tile list to the scene
+
+varying vec4 tileUvs;      // colour, relief
+varying vec2 detailUv;     // 1 to a tile of the finest level
+varying vec4 toSun;        // along u, across it and up; w: true slope over the relief map's
+varying vec3 toEye;        // the same axes, metres
+varying vec3 sunLight, skyLight, hazeColor;
+varying vec4 seen;         // transmittance; w: how dark it is
+
+#include "Include/Clouds.glsl"
+#include "Include/Decals.glsl"
+#include "Include/GroundShadow.glsl"
+
+#ifdef VERTEX
+const int FINEST_LEVEL = 11;
+
+uniform float _introBlend;
+
+struct GroundVertex
+{
+    vec3 position; // in the tile list
+    vec2 face;
+    int side;
+    GroundLight light;
+};
+
+void emitGround(GroundVertex vertex, vec3 sun, vec4 elevationOffsetScale)
+{
+    mat3 axes = faceAxes(vertex.side);
+    vec3 cube = axes * vec3(vertex.face, 1);
+    vec3 up = normalize(cube);
+    vec3 uGradient = (axes[0] - vertex.face.x * axes[2]) * length(cube);
+    vec3 alongU = normalize(uGradient);
+    mat3 frame = mat3(alongU, cross(alongU, up), up);
+
+    vec3 scenePosition = (_Transform * vec4(vertex.position, 1)).xyz;
+    gl_Position = projectLand(scenePosition);
+    tileUvs = vec4(tileUv(vertex.face, _ColorOffsetScale), tileUv(vertex.face, elevationOffsetScale));
+    detailUv = vec2(aPosition.x, -aPosition.y) * exp2(float(FINEST_LEVEL - _Level));
+    toSun = vec4(sun * frame, length(uGradient));
+    toEye = (_CameraPosition - scenePosition) * mat3(_Transform) * frame;
+
+    sunLight = vertex.light.sun * _Adaptation;
+    skyLight = skylight(toSun.z) * _Adaptation + NIGHT_LIGHT;
+    hazeColor = vertex.light.haze * _Adaptation + (1.0 - vertex.light.transmittance.g) * NIGHT_HAZE;
+    seen = vec4(vertex.light.transmittance, smoothstep(0.02, -0.09, toSun.z));
+#ifdef INTRO
+    seen.w *= _introBlend;
+#endif
+
+    emitClouds(vertex.side, vertex.face);
+    emitDecals(scenePosition);
+    emitShadow(scenePosition);
+}
+#endif
+
+#ifdef FRAGMENT
+#include "Include/Water.glsl"
+
+uniform sampler2D _GroundDetail; // red: scrub and stains; green, blue: the slope of waves; alpha: grit
+
+// Repeats to a tile of the finest level, which is about 4 km wide.
+const float SCRUB_REPEATS = 6.0, GRIT_REPEATS = 170.0;
+
+struct Detail
+{
+    float shade; // about 0
+    vec2 waves;
+};
+
+Detail groundDetail(float bias)
+{
+    vec2 drift = _WaterTime.xy * 0.0013;
+    vec4 scrub = texture(_GroundDetail, detailUv * SCRUB_REPEATS, bias) - 0.5;
+    Detail detail = Detail(scrub.r, scrub.gb);
+#ifndef SHADER_QUALITY_LOW
+    vec4 grit = texture(_GroundDetail, detailUv.yx * GRIT_REPEATS, bias) - 0.5;
+    detail.shade += grit.a;
+    detail.waves = detail.waves * cos(drift.x * 500.0 + scrub.a * 9.0) + grit.gb * sin(drift.y * 700.0 + scrub.a * 14.0) * 0.7;
+#endif
+    return detail;
+}
+
+vec2 reliefSlope(float bias)
+{
+#ifdef SHADER_QUALITY_LOW
+    return vec2(0);
+#else
+    return (texture(_Relief, tileUvs.zw, bias).rg * (255.0 / 127.0) - 128.0 / 127.0) * toSun.w;
+#endif
+}
+
+vec3 townLights(float mask, float speckle)
+{
+    float glow = max(mask * 2.0 - 1.012, 0.0);
+    return glow * glow * seen.w * max(1.0 + speckle, 0.0) * mix(vec3(0.80, 0.36, 0.09), vec3(1.25, 0.95, 0.55), glow * glow);
+}
+
+vec4 shadeGround()
+{
+    vec3 view = normalize(toEye);
+    // Seen at a slant, the mip level that suits the foreshortened direction would smear the other.
+    float bias = max(0.6 * log2(abs(view.z)), -1.7);
+    vec4 color = texture(_Color, tileUvs.xy, bias);
+    float water = clamp(1.98 - color.a * 4.0, 0.0, 1.0);
+
+#ifdef CLOUDS
+    vec4 billows = cloudDetail(bias);
+    Detail detail = Detail((billows.a - 0.5) * 0.5, vec2(0));
+#else
+    Detail detail = groundDetail(bias);
+#endif
+    // Pale ground is bare, and shows less.
+    vec3 albedo = decode(color.rgb * (1.0 + detail.shade * (1.0 - 0.85 * water) * (1.05 - color.g)));
+    vec3 lamps = townLights(color.a, detail.shade * 4.0);
+    vec3 flood = vec3(0);
+    applyDecals(albedo, lamps, flood, water, bias);
+
+    vec2 slope = reliefSlope(0.5 * bias) * (1.0 - water);
+    float level = inversesqrt(1.0 + dot(slope, slope));
+    vec3 direct = sunLight * sunVisibility();
+#ifdef CLOUDS
+    Cloud cloud = cloudAt(billows, bias);
+    direct *= cloud.sunBelow;
+#endif
+    // Rough ground turns facets to a low sun.
+    float facing = max((toSun.z - dot(slope, toSun.xy)) * level * 0.94 + 0.06, 0.0);
+    vec3 light = albedo * (direct * facing + skyLight * level + flood) + lamps;
+    light += water * waterReflection(view, toSun.xyz, detail.waves, detail.shade, direct, skyLight);
+
+    light = light * seen.rgb + hazeColor;
+#ifdef CLOUDS
+    light = mix(light, cloud.light, cloud.cover);
+#endif
+    return vec4(develop(light) + dither(gl_FragCoord.xy), 1);
+}
+#endif

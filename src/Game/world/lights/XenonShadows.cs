@@ -1,0 +1,48 @@
+using com.tavo.Utils;
+using Velmora.Engine.Graphics;
+
+namespace QV.Rendering;
+
+/// <summary>Publishes the floodlights' shadow maps for the terrain.</summary>
+[Singleton(allowAutoInstantiation = false)]
+public class XenonShadows : SceneBehaviour
+{
+    public const int Lamps = 2;
+
+    static readonly (string Map, string Keyword)[] ShaderNames =
+        [.. Enumerable.Range(0, Lamps).Select(lamp => ($"_XenonShadow{lamp}", $"ENABLE_XENON_SHADOW{lamp}"))];
+
+    public QVShadowCamera[] xenonShadowCameras = new QVShadowCamera[Lamps];
+    readonly Matrix4[] mWorldToXenonShadowMatrices = new Matrix4[Lamps];
+    QVLightsourceManager mManager = null!;
+
+    public static XenonShadows INSTANCE => Singleton<XenonShadows>.INSTANCE;
+
+    public void SetXenonLights(QVLightsource[] _xenonLights)
+    {
+        for (int lamp = 0; lamp < Lamps; lamp++)
+            xenonShadowCameras[lamp].SetLightsource(_xenonLights[lamp]);
+    }
+
+    protected override void OnEnabled()
+    {
+        mManager = QVLightsourceManager.INSTANCE;
+        mManager.LightsourceUpdate += PublishShadows;
+    }
+
+    protected override void OnDisabled() => mManager.LightsourceUpdate -= PublishShadows;
+
+    void PublishShadows()
+    {
+        for (int lamp = 0; lamp < Lamps; lamp++)
+        {
+            var camera = xenonShadowCameras[lamp];
+            Shader.Globals.SetKeyword(ShaderNames[lamp].Keyword, camera.isShadowCamActive);
+            if (!camera.isShadowCamActive)
+                continue;
+            mWorldToXenonShadowMatrices[lamp] = camera.shadowMatrix;
+            Shader.Globals.SetTexture(ShaderNames[lamp].Map, camera.shadowMap);
+        }
+        Shader.Globals.SetMatrices("_WorldToXenonShadowMatrix", mWorldToXenonShadowMatrices);
+    }
+}

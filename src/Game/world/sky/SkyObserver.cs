@@ -1,0 +1,65 @@
+using com.tavo.Geodesy;
+using Velmora.Engine.Graphics;
+using static QV.Rendering.QVGameLoopUtil;
+
+namespace com.tavo.Rendering;
+
+/// <summary>Tells the world's shaders where the viewer stands under the sky, and how far the eye has adapted to the dark.</summary>
+public class SkyObserver : SceneBehaviour
+{
+#pragma warning disable format
+    static readonly (float SunElevation, float Adaptation, float Stars)[] Twilight =
+    [
+        (-16,  14,     1),
+        (-10,  14,     0.8f),
+        ( -6,   9,     0.4f),
+        ( -3,   4.6f,  0),
+        (  0,   2.7f,  0),
+        (  5,   1.9f,  0),
+        ( 15,   1.35f, 0),
+        ( 40,   1,     0),
+    ];
+#pragma warning restore format
+
+    /// <summary>Between these heights the sky turns black, and the eye settles on the daylit planet, metres.</summary>
+    const float SkyFades = 25_000, SpaceBegins = 120_000;
+    const float AdaptationInSpace = 1.1f;
+    const float StarsByDayInSpace = 0.72f;
+
+    /// <summary>Its backward axis points to the sun.</summary>
+    public Transform sun = null!;
+    /// <summary>Not drawn while the sky outshines them.</summary>
+    public Renderer stars = null!;
+
+    protected override void OnEnabled() => lateUpdateQueue.Add(ELateUpdateQueue.UPDATE_LIGHTS, Publish);
+
+    protected override void OnDisabled() => lateUpdateQueue.Remove(ELateUpdateQueue.UPDATE_LIGHTS, Publish);
+
+    void Publish()
+    {
+        var frame = FixedReferenceFrame.INSTANCE;
+        var position = frame.fixedToSceneWorldRotation * frame.OnSphere(frame.fixedOrigin);
+        var globals = Shader.Globals;
+        globals.SetVector("_ObserverPosition", position);
+        globals.SetVector("_ObserverSun", -sun.Forward);
+        globals.SetVector("_PolarAxis", new Vector4(frame.fixedToSceneWorldRotation * Vector3.Up, (float)frame.geoid.f));
+
+        float sunElevation = 90 - Vector3.Angle(-sun.Forward, Vector3.Up);
+        float inSpace = Scalar.SmoothStep(SkyFades, SpaceBegins, position.Length() - Scatter.Rg);
+        var (adaptation, starlight) = TwilightAt(sunElevation);
+        starlight = Scalar.Lerp(starlight, Math.Max(starlight, StarsByDayInSpace), inSpace);
+        globals.SetFloat("_Adaptation", Scalar.Lerp(adaptation, AdaptationInSpace, inSpace));
+        globals.SetFloat("_StarVisibility", starlight);
+        stars.enabled = starlight > 0;
+    }
+
+    static (float Adaptation, float Stars) TwilightAt(float sunElevation)
+    {
+        int row = 1;
+        while (row < Twilight.Length - 1 && Twilight[row].SunElevation < sunElevation)
+            row++;
+        var (darker, lighter) = (Twilight[row - 1], Twilight[row]);
+        float t = Scalar.InverseLerp(darker.SunElevation, lighter.SunElevation, sunElevation);
+        return (Scalar.Lerp(darker.Adaptation, lighter.Adaptation, t), Scalar.Lerp(darker.Stars, lighter.Stars, t));
+    }
+}

@@ -1,0 +1,151 @@
+using Velmora.Engine.Graphics;
+
+namespace com.tavo.Rendering;
+
+// Drawing the front list of the curved planet, on either path.
+public partial class TavoTerrain
+{
+    /// <summary>How far the ground may lie below and above the ellipsoid, metres.</summary>
+    const float LowestGround = -500, HighestGround = 4000, HighestPeak = 9000;
+    const int FirstFineLevel = 4;
+    const float CoarseUvScale = 1f / 64;
+
+    /// <summary>Lets the compute path draw shadows and decals.</summary>
+    public bool enableShaderVariants;
+
+    /// <summary>From the front list's positions to the scene.</summary>
+    Matrix4 ListTransform =>
+        Matrix4.Pose(Frame.LocalPositionOf(currentSubdivisionOrigin), Frame.fixedToSceneWorldRotation, Vector3.One);
+
+    bool SunCastsShadows => sunShadowCam is { IsActiveAndEnabled: true, isShadowCamActive: true };
+
+    void CurvedRender()
+    {
+        var toScene = ListTransform;
+        foreach (var material in curvedMaterialVariants)
+        {
+            material.SetVector(mUniforms._Geoid, GeoidUniform);
+            material.SetFloat(mUniforms.eyeRadius, Frame.OnSphere(Frame.fixedOrigin).Length());
+            material.SetVector(mUniforms.sunDirection, Frame.sceneWorldToFixedRotation * TowardSun);
+            material.SetVector(mUniforms.sunDirectionScene, TowardSun);
+            material.SetVector(mUniforms._SceneToFixedQuat, Frame.sceneWorldToFixedRotation);
+            material.SetVector(mUniforms._FixedToSceneQuat, Frame.fixedToSceneWorldRotation);
+            SetTransformAndShadow(material, toScene);
+        }
+
+        foreach (var record in mTileRenderList.InUse)
+            DrawTile(record, curvedMaterialVariants[VariantFor(record, toScene, withXenonDecal: true)], toScene);
+    }
+
+    void CurvedRenderProcedural()
+    {
+        var globals = Shader.Globals;
+        globals.SetVector(mUniforms.sunDirection, TowardSun);
+        globals.SetVector("_FixedSunDirection", Frame.sceneWorldToFixedRotation * TowardSun);
+        globals.SetVector("_MoonDirection", -moonDirection.Forward);
+        globals.SetVector("_FixedOrigin", (Vector3)Frame.fixedOrigin);
+        globals.SetVector("_GeoidDimensions", (Vector3)Frame.geoid.dimensions);
+        globals.SetVector("_FixedToWorld", Frame.fixedToSceneWorldRotation);
+
+        var toScene = ListTransform;
+        foreach (var material in curvedProceduralMaterialVariants)
+            SetTransformAndShadow(material, toScene);
+
+        foreach (var record in mTileRenderList.InUse)
+        {
+            // A list made on the other path has no vertices to show.
+            if (record.dataTexture is null)
+                continue;
+            mBlock.SetTexture(mUniforms._VertexBuffer, record.vertexBuffer);
+            mBlock.SetTexture(mUniforms._Data, record.dataTexture);
+            mBlock.SetInt("_StartIndex", mQuadMesh.mTileSubmeshOffset[record.borderFlags]);
+            mBlock.SetFloat("_uvScale", record.level < FirstFineLevel ? CoarseUvScale : 1);
+            int variant = enableShaderVariants ? VariantFor(record, toScene, Lighting.xenonsEnabled) : 0;
+            DrawTile(record, curvedProceduralMaterialVariants[variant], toScene);
+        }
+    }
+
+    void SetTransformAndShadow(Material material, in Matrix4 toScene)
+    {
+        material.SetMatrix("_Transform", toScene);
+        if (sunShadowCam is not { IsActiveAndEnabled: true })
+            return;
+        material.SetTexture(mUniforms._Shadowmap, sunShadowCam.shadowMap);
+        material.SetMatrix(mUniforms._WorldToShadowMatrix, sunShadowCam.shadowMatrix);
+    }
+
+    void DrawTile(TileRenderData record, Material material, in Matrix4 toScene)
+    {
+        SetSurface(mBlock, record.vertices, record.cubeface, record.elevationTexture, record.elevationTextureOffsetScale);
+        mBlock.SetInt(mUniforms._Level, record.level);
+        mBlock.SetTexture(mUniforms._Relief, record.reliefTexture);
+        if (record.colorTexture is { } color)
+        {
+            color.Wrap = TextureWrap.Clamp;
+            mBlock.SetTexture(mUniforms._Color, color);
+            mBlock.SetVector(mUniforms._ColorOffsetScale, record.colorTextureOffsetScale);
+        }
+        tileMesh.Bounds = SceneBounds(record, toScene);
+        Drawing.Queue(tileMesh, Matrix4.Identity, material, Owner.Layer, subMesh: record.borderFlags, block: mBlock);
+    }
+
+    /// <summary>A box that holds the tile wherever on the globe it lies, so that cameras may cull it.</summary>
+    static Bounds SceneBounds(TileRenderData record, in Matrix4 toScene)
+    {
+        // The surface bulges over the chords between the control points, which are half a tile apart.
+        float halfTile = 1f / (1 << record.level);
+        float top = HighestPeak + Scatter.Rg * halfTile * halfTile / 2;
+        Vector3 min = Vector3.PositiveInfinity, max = Vector3.NegativeInfinity;
+        for (int i = 0; i < ControlPoints; i++)
+        {
+            var point = toScene.TransformPoint(record.vertices[i].AsVector3());
+            var up = toScene.TransformVector(record.vertices[ControlPoints + i].AsVector3());
+            min = Vector3.Min(min, Vector3.Min(point + up * LowestGround, point + up * top));
+            max = Vector3.Max(max, Vector3.Max(point + up * LowestGround, point + up * top));
+        }
+        return Bounds.FromCorners(min, max);
+    }
+
+    int VariantFor(TileRenderData record, in Matrix4 toScene, bool withXenonDecal)
+    {
+        Span<Vector3> corners = stackalloc Vector3[Corners];
+        for (int i = 0; i < Corners; i++)
+            corners[i] = toScene.TransformPoint(record.vertices[i].AsVector3());
+
+        bool shadowed = SunCastsShadows && ReachesShadowMap(corners, sunShadowCam.shadowMatrix);
+        bool decalled = ReachesDecal(corners, TerrainDecal.TerrainDecalType.RunwayMarkings)
+            || (withXenonDecal && ReachesDecal(corners, TerrainDecal.TerrainDecalType.XenonCrisscross));
+        return (shadowed ? ShadowVariant : 0) | (decalled ? DecalVariant : 0);
+    }
+
+    static bool ReachesShadowMap(ReadOnlySpan<Vector3> corners, in Matrix4 sceneToShadow)
+    {
+        Vector3 min = Vector3.One, max = Vector3.Zero;
+        foreach (var corner in corners)
+        {
+            var low = sceneToShadow.TransformPoint(corner + Vector3.UnitY * LowestGround);
+            var high = sceneToShadow.TransformPoint(corner + Vector3.UnitY * HighestGround);
+            min = Vector3.MinNumber(min, Vector3.MinNumber(low, high));
+            max = Vector3.MaxNumber(max, Vector3.MaxNumber(low, high));
+        }
+        return max.Z > 0 && min.X < 1 && min.Y < 1 && max.X > 0 && max.Y > 0;
+    }
+
+    static bool ReachesDecal(ReadOnlySpan<Vector3> corners, TerrainDecal.TerrainDecalType type)
+    {
+        // A decal that was never placed would otherwise cover the whole planet.
+        int uniform = TerrainDecal.decalMatrixUniforms[(int)type];
+        if (!Shader.Globals.Has(uniform))
+            return false;
+
+        var sceneToDecal = Shader.Globals.GetMatrix(uniform);
+        Vector3 min = Vector3.One, max = Vector3.Zero;
+        foreach (var corner in corners)
+        {
+            var uvw = sceneToDecal.TransformPoint(corner) + new Vector3(0.5f);
+            min = Vector3.MinNumber(min, uvw);
+            max = Vector3.MaxNumber(max, uvw);
+        }
+        return min.X < 1 && min.Z < 1 && max.X > 0 && max.Z > 0;
+    }
+}

@@ -1,0 +1,95 @@
+using Velmora.Engine.Graphics;
+
+namespace com.tavo.Rendering;
+
+public partial class TavoTerrain
+{
+    /// <summary>
+    /// The grid over the unit square from which every tile is drawn. The index of a sub-mesh is a set of border flags:
+    /// along each flagged edge it skips every second vertex, to meet a coarser neighbour.
+    /// </summary>
+    public sealed class TileMesh : IDisposable
+    {
+        const int SubMeshes = 1 << Directions;
+
+        readonly Dictionary<Vector2, int> mVertexMap = [];
+        readonly List<Vector3> mVertexList = [];
+        readonly List<int>[] mTriangleLists = new List<int>[SubMeshes];
+        public readonly ComputeBuffer mTilePrototypeBuffer;
+        public readonly int[] mTileSubmeshOffset = new int[SubMeshes];
+        public readonly int[] mTileSubmeshLength = new int[SubMeshes];
+        public readonly Mesh mesh;
+        /// <summary>Cells along a side.</summary>
+        public readonly int size;
+        public readonly int numVertices;
+
+        public TileMesh(int size)
+        {
+            this.size = size;
+            for (int flags = 0; flags < SubMeshes; flags++)
+                mTriangleLists[flags] = Triangulate(flags);
+
+            mesh = new Mesh($"Terrain Tile {size}x{size}");
+            mesh.SetPositions(mVertexList);
+            for (int flags = 0, offset = 0; flags < SubMeshes; offset += mTileSubmeshLength[flags++])
+            {
+                mTileSubmeshOffset[flags] = offset;
+                mTileSubmeshLength[flags] = mTriangleLists[flags].Count;
+                mesh.SetIndices(mTriangleLists[flags], flags);
+            }
+
+            numVertices = mVertexList.Count;
+            mTilePrototypeBuffer = MakePrototypeBuffer([.. mVertexList]);
+            Log.Info($"Created terrain tile mesh with {numVertices} vertices");
+        }
+
+        public int GetVertex(Vector2 pos)
+        {
+            if (mVertexMap.TryAdd(pos, mVertexList.Count))
+                mVertexList.Add(new Vector3(pos, 0));
+            return mVertexMap[pos];
+        }
+
+        public void Dispose()
+        {
+            mTilePrototypeBuffer.Dispose();
+            mesh.Destroy();
+        }
+
+        List<int> Triangulate(int borderFlags)
+        {
+            List<int> triangles = [];
+            for (int x = 1; x < size; x += 2)
+                for (int y = 1; y < size; y += 2)
+                    AddFan(triangles, x, y, borderFlags);
+            return triangles;
+        }
+
+        /// <summary>The block of two by two cells about a grid point.</summary>
+        void AddFan(List<int> triangles, int x, int y, int borderFlags)
+        {
+            ReadOnlySpan<int> corners = [At(-1, -1), At(1, -1), At(1, 1), At(-1, 1)];
+            ReadOnlySpan<int> midpoints = [At(0, -1), At(1, 0), At(0, 1), At(-1, 0)];
+            ReadOnlySpan<bool> onBorder = [y == 1, x == size - 1, y == size - 1, x == 1];
+            int center = At(0, 0);
+
+            for (int edge = 0; edge < Directions; edge++)
+            {
+                int from = corners[edge], to = corners[(edge + 1) % Directions];
+                if (onBorder[edge] && (borderFlags & 1 << edge) != 0)
+                    triangles.AddRange(center, from, to);
+                else
+                    triangles.AddRange(center, from, midpoints[edge], center, midpoints[edge], to);
+            }
+
+            int At(int right, int down) => GetVertex(new Vector2(x + right, y + down) * (1f / size));
+        }
+    }
+
+    static ComputeBuffer MakePrototypeBuffer(Vector3[] vertices)
+    {
+        var buffer = new ComputeBuffer(vertices.Length, 4 * sizeof(float));
+        buffer.Write<Vector4>(Array.ConvertAll(vertices, vertex => new Vector4(vertex, 1)));
+        return buffer;
+    }
+}

@@ -1,0 +1,166 @@
+using Velmora.Engine.Graphics;
+
+namespace com.tavo.Rendering;
+
+/// <summary>A texture that is loaded on demand, and unloaded again when it is the longest unused and memory runs short.</summary>
+public sealed partial class ManagedTexture
+{
+    public const long mMaxMemoryUsage = 256 * 1024 * 1024;
+
+    public static bool forceLoadImmediately;
+
+    static readonly Dictionary<string, ManagedTexture> mTextureCache = [];
+    /// <summary>The loaded textures that may be purged, the most recently used first.</summary>
+    static readonly LinkedList<ManagedTexture> mRecentlyUsed = [];
+
+    public readonly string Path;
+
+    readonly bool mDoNotPurge;
+    /// <summary>Null for a file of the program's own content.</summary>
+    readonly Bundle? mAssetBundle;
+    readonly bool mHoldsData;
+    readonly LinkedListNode<ManagedTexture> mListNode;
+    ImageTexture? mTexture2D;
+    bool mIsEnqueued;
+    long mSizeInBytes;
+
+    static ManagedTexture() => Application.Stopped += Clear;
+
+    ManagedTexture(string path, Bundle? assetBundle, bool holdsData, bool loadImmediately)
+    {
+        (Path, mAssetBundle, mHoldsData, mDoNotPurge) = (path, assetBundle, holdsData, loadImmediately);
+        mListNode = new(this);
+        if (loadImmediately || forceLoadImmediately)
+            LoadNow();
+    }
+
+    /// <summary>The size of all loaded textures.</summary>
+    public static long mTotalBytes { get; private set; }
+
+    static AsyncTextureLoader mAsyncTextureLoader => AsyncTextureLoader.SharedInstance;
+
+    /// <summary>Null until it is loaded. Reading it counts as a use.</summary>
+    public ImageTexture? Texture2D
+    {
+        get
+        {
+            MoveToFront();
+            return mTexture2D;
+        }
+    }
+
+    /// <summary>Its file could not be read, and will not be tried again.</summary>
+    public bool IsDamaged { get; private set; }
+
+    public long sizeInBytes => mSizeInBytes == 0 && mTexture2D is not null ? mSizeInBytes = SizeOf(mTexture2D) : mSizeInBytes;
+
+    /// <summary>A texture that is loaded at once and never purged.</summary>
+    /// <param name="holdsData">Its texels are numbers: they stay exact and readable, and get no mipmaps.</param>
+    public static ManagedTexture LoadImmediately(string _path, Bundle? _assetBundle, bool holdsData = false) =>
+        Cached(_path, _assetBundle, holdsData, loadImmediately: true);
+
+    public static ManagedTexture LoadLater(string _path, Bundle? _assetBundle, bool holdsData = false) =>
+        Cached(_path, _assetBundle, holdsData, loadImmediately: false);
+
+    public static ManagedTexture LoadAsync(string _path, Bundle? _assetBundle, bool holdsData = false)
+    {
+        var texture = LoadLater(_path, _assetBundle, holdsData);
+        texture.Load();
+        return texture;
+    }
+
+    public static void Clear()
+    {
+        while (mRecentlyUsed.First is { } newest)
+            newest.Value.Unload();
+        mTextureCache.Clear();
+        mTotalBytes = 0;
+    }
+
+    /// <summary>Has the texture loaded in the background.</summary>
+    public void Load()
+    {
+        if (mTexture2D is null && !mIsEnqueued && !IsDamaged)
+            mAsyncTextureLoader.Enqueue(this);
+    }
+
+    public void LoadNow()
+    {
+        if (mTexture2D is not null || IsDamaged)
+            return;
+        if (mIsEnqueued)
+            mAsyncTextureLoader.Dequeue(this);
+        Receive(ReadAsset);
+    }
+
+    public void Unload()
+    {
+        if (mTexture2D is null && mIsEnqueued)
+            mAsyncTextureLoader.Dequeue(this);
+        mTotalBytes -= sizeInBytes;
+        mSizeInBytes = 0;
+        mTexture2D?.Destroy();
+        mTexture2D = null;
+        if (mListNode.List is not null)
+            mRecentlyUsed.Remove(mListNode);
+    }
+
+    static ManagedTexture Cached(string path, Bundle? bundle, bool holdsData, bool loadImmediately)
+    {
+        if (!mTextureCache.TryGetValue(path, out var texture))
+            mTextureCache[path] = texture = new ManagedTexture(path, bundle, holdsData, loadImmediately);
+        return texture;
+    }
+
+    /// <summary>Safe on any thread.</summary>
+    ImageTexture ReadAsset()
+    {
+        var texture = ImageTexture.Decode(mAssetBundle?.Read(Path) ?? Content.ReadBytes(Path), mipmaps: !mHoldsData);
+        texture.Name = Path;
+        texture.IsReadable = texture.IgnoresMipLimit = mHoldsData;
+        return texture;
+    }
+
+    void Receive(Func<ImageTexture> asset)
+    {
+        try
+        {
+            mTexture2D = asset();
+        }
+        catch (Exception error) when (error is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            IsDamaged = true;
+            Log.Error($"Cannot load the texture {Path}: {error.Message}");
+            return;
+        }
+
+        mTotalBytes += sizeInBytes;
+        MoveToFront();
+        while (mTotalBytes > mMaxMemoryUsage && mRecentlyUsed.Last is { } oldest && oldest != mListNode)
+            oldest.Value.Unload();
+    }
+
+    void MoveToFront()
+    {
+        if (mTexture2D is null || mDoNotPurge)
+            return;
+        if (mListNode.List is not null)
+            mRecentlyUsed.Remove(mListNode);
+        mRecentlyUsed.AddFirst(mListNode);
+    }
+
+    static long SizeOf(Texture texture)
+    {
+        int bitsPerPixel = texture.Format switch
+        {
+            TextureFormat.RgbaFloat => 128,
+            TextureFormat.RgbaHalf => 64,
+            TextureFormat.Rgba8 => 32,
+            _ => throw new InvalidOperationException($"Unknown TextureFormat: {texture.Format}"),
+        };
+        long pixels = 0;
+        for (int level = 0; level < Math.Max(texture.MipCount, 1); level++)
+            pixels += (long)(texture.Width >> level) * (texture.Height >> level);
+        return pixels * bitsPerPixel / 8;
+    }
+}

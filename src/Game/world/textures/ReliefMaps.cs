@@ -1,0 +1,73 @@
+using Velmora.Engine.Graphics;
+
+namespace com.tavo.Rendering;
+
+/// <summary>
+/// Slope maps of the loaded elevation textures. A tile has few vertices and packed heights cannot be filtered, so it is
+/// from these that mountains get their light and shade. Red and green hold the rise along u and v, 128 being level.
+/// </summary>
+sealed class ReliefMaps : IDisposable
+{
+    /// <summary>Steps of a channel for a slope of one in one.</summary>
+    const float StepsPerSlope = 127;
+    /// <summary>Coarse tiles average slopes away; below this level each one steepens them by a factor.</summary>
+    const int TrueSlopeLevel = 8;
+    const float SteepeningPerLevel = 1.28f;
+
+    readonly Dictionary<ImageTexture, ImageTexture> maps = [];
+
+    public Texture? For(ImageTexture? elevation, int level)
+    {
+        if (elevation is null)
+            return null;
+        if (!maps.TryGetValue(elevation, out var map))
+        {
+            DropPurged();
+            maps[elevation] = map = Derive(elevation, level);
+        }
+        map.Anisotropy = TavoTerrain.anisoLevel;
+        map.Filter = TavoTerrain.filterMode;
+        return map;
+    }
+
+    public void Dispose()
+    {
+        foreach (var map in maps.Values)
+            map.Destroy();
+        maps.Clear();
+    }
+
+    void DropPurged()
+    {
+        foreach (var (elevation, map) in maps)
+            if (!elevation.IsAlive && maps.Remove(elevation))
+                map.Destroy();
+    }
+
+    static ImageTexture Derive(ImageTexture elevation, int level)
+    {
+        int size = elevation.Width, last = size - 1;
+        // As wide as a texel is at the middle of a face; the shader knows how much narrower it is elsewhere.
+        float texelMetres = 2 * Scatter.Rg / (1 << level) / (size * TavoTerrain.elevationBorderScale);
+        float stepMetres = TavoTerrain.rgbaToElevationFactors.Y / byte.MaxValue;
+        float steepening = MathF.Pow(SteepeningPerLevel, Math.Max(TrueSlopeLevel - level, 0));
+        float scale = stepMetres / (2 * texelMetres) * steepening * StepsPerSlope;
+
+        var heights = elevation.Pixels;
+        var slopes = new Color32[size * size];
+        for (int y = 0; y < size; y++)
+        {
+            int row = y * size, below = Math.Max(y - 1, 0) * size, above = Math.Min(y + 1, last) * size;
+            for (int x = 0; x < size; x++)
+            {
+                int alongU = Steps(heights[row + Math.Min(x + 1, last)]) - Steps(heights[row + Math.Max(x - 1, 0)]);
+                int alongV = Steps(heights[above + x]) - Steps(heights[below + x]);
+                slopes[row + x] = new Color32(Channel(alongU * scale), Channel(alongV * scale), 0);
+            }
+        }
+        return new ImageTexture(size, size, slopes, mipmaps: true) { Wrap = TextureWrap.Clamp, IsReadable = false };
+
+        static int Steps(Color32 texel) => texel.R << 8 | texel.G;
+        static byte Channel(float rise) => (byte)Math.Clamp((int)(rise + 128.5f), 1, byte.MaxValue);
+    }
+}
