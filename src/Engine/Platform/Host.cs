@@ -1,3 +1,4 @@
+using Velmora.Engine.Audio;
 using Velmora.Engine.Input;
 
 using Velmora.Engine.Graphics;
@@ -27,6 +28,7 @@ public class Host : IDisposable
         SceneLoader.Scenes = options.Scenes;
         Window.Resize(options.Width, options.Height);
         Drawing.Reset(options.Graphics);
+        Mixer.Reset(options.Audio);
         Clock.Reset(time);
         Dice.Seed(options.Seed);
         SettingsStore.Open(Path.Combine(Application.DataFolder, "settings.json"));
@@ -80,6 +82,7 @@ public class Host : IDisposable
         SynchronizationContext.SetSynchronizationContext(mainThread);
         SceneLoader.FinishPendingLoad();
         Clock.BeginFrame();
+        Mixer.Output.TimePassed(Scalar.RoundToInt(Clock.UnscaledDeltaTime * Mixer.SampleRate));
         InputDevices.BeginFrame();
     }
 
@@ -90,6 +93,7 @@ public class Host : IDisposable
         Routine.Reset();
         SceneLoader.Reset();
         Drawing.Reset(NullGraphicsDevice.Instance);
+        Mixer.Reset(new SilentOutput());
         Window.Reset();
     }
 }

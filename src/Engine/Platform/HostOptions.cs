@@ -1,3 +1,4 @@
+using Velmora.Engine.Audio;
 using Velmora.Engine.Graphics;
 
 namespace Velmora.Engine;
@@ -19,4 +20,5 @@ public sealed record HostOptions
     public IReadOnlyList<SceneDefinition> Scenes { get; init; } = [];
     public ISystemServices Services { get; init; } = new RecordedServices();
     public IGraphicsDevice Graphics { get; init; } = NullGraphicsDevice.Instance;
+    public IAudioOutput Audio { get; init; } = new SilentOutput();
 }
