@@ -1,3 +1,5 @@
+using QV.DataBinding;
+
 namespace Velmora.Game.Tests.Weather;
 
 public class WindTests
