@@ -34,7 +34,7 @@ public class Host : IDisposable
         SettingsStore.Open(Path.Combine(Application.DataFolder, "settings.json"));
     }
 
-    public void RunFrame()
+    public virtual void RunFrame()
     {
         BeginFrame();
         while (Clock.NextFixedStep()) Lifecycle.Run(Handler.FixedStep);

@@ -1,0 +1,40 @@
+using Silk.NET.OpenGL;
+using Velmora.Engine.Graphics;
+using Texture = Velmora.Engine.Graphics.Texture;
+
+namespace Velmora.Engine.Desktop;
+
+sealed unsafe class GlImage(GL gl, ImageTexture owner) : GlTexture(gl, owner)
+{
+    int baseLevel;
+
+    public override void Refresh(Texture texture)
+    {
+        var image = (ImageTexture)texture;
+        if (TakeChange(image)) Upload(image);
+        SetBaseLevel(image.IgnoresMipLimit ? 0 : Math.Clamp(Drawing.TextureMipLimit, 0, image.MipCount - 1));
+    }
+
+    void Upload(ImageTexture image)
+    {
+        SetBaseLevel(0);
+        if (image.Values is null)
+        {
+            fixed (Color32* pixels = image.Pixels) Store(image, PixelType.UnsignedByte, pixels);
+        }
+        else
+        {
+            fixed (Vector4* values = image.Values) Store(image, PixelType.Float, values);
+        }
+        if (image.HasMipmaps) Gl.GenerateMipmap(TextureTarget.Texture2D);
+        image.OnUploaded();
+    }
+
+    void SetBaseLevel(int level)
+    {
+        if (level == baseLevel) return;
+        baseLevel = level;
+        BindForChange();
+        Gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureBaseLevel, level);
+    }
+}

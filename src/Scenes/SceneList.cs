@@ -1,0 +1,7 @@
+namespace Velmora.Scenes;
+
+public static class SceneList
+{
+    /// <summary>The program's scenes by index. It starts with the first.</summary>
+    public static IReadOnlyList<SceneDefinition> All { get; } = [new(() => { }, "Splash")];
+}
