@@ -69,6 +69,13 @@ public record struct Matrix4
         new(0, 0, 0, 1));
 
     /// <summary>Applies the affine part: no division by w.</summary>
+    /// <summary>The inverse of <see cref="Pose"/>, for a matrix without shear.</summary>
+    public readonly (Vector3 Position, Quaternion Rotation, Vector3 Scale) Decompose()
+    {
+        Matrix4x4.Decompose(columns, out var scale, out var rotation, out var position);
+        return (position, rotation, scale);
+    }
+
     public readonly Vector3 TransformPoint(Vector3 point) => Vector3.Transform(point, columns);
 
     /// <summary>Applies rotation and scale, but no translation.</summary>

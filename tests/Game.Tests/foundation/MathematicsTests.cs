@@ -1,6 +1,7 @@
 using com.tavo.Mathematics;
 using com.tavo.Utils;
 using TAVO;
+using MathUtils = com.tavo.Utils.MathUtils;
 
 namespace Velmora.Game.Tests.Foundation;
 

@@ -1,0 +1,4 @@
+public sealed class OrbitInfo : SceneBehaviour
+{
+    public static float speedMph;
+}

@@ -1,0 +1,6 @@
+using TAVO;
+
+public sealed partial class ReplayUI : SceneBehaviour
+{
+    public static OrbiterImplementation? orbiterImpl;
+}

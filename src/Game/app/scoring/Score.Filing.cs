@@ -1,0 +1,4 @@
+public sealed partial class Score
+{
+    public void FileLanding() => QVState.SaveDevicePrefs();
+}

@@ -1,0 +1,6 @@
+namespace TAVO.Audio;
+
+public sealed partial class AudioSourcesBehaviour : SceneBehaviour
+{
+    public struct AudioReplayFrame;
+}
