@@ -21,6 +21,7 @@ varying vec4 toSun;        // along u, across it and up; w: true slope over the 
 varying vec3 toEye;        // the same axes, metres
 varying vec3 sunLight, skyLight, hazeColor;
 varying vec4 seen;         // transmittance; w: how dark it is
+flat varying vec4 waveTurns;
 
 #include "Include/Clouds.glsl"
 #include "Include/Decals.glsl"
@@ -30,6 +31,7 @@ varying vec4 seen;         // transmittance; w: how dark it is
 const int FINEST_LEVEL = 11;
 
 uniform float _introBlend;
+uniform vec4 _WaterTime;
 
 struct GroundVertex
 {
@@ -63,6 +65,7 @@ void emitGround(GroundVertex vertex, vec3 sun, vec4 elevationOffsetScale)
     seen.w *= _introBlend;
 #endif
 
+    waveTurns = vec4(cos(_WaterTime.x), sin(_WaterTime.x), cos(_WaterTime.y), sin(_WaterTime.y));
     emitClouds(vertex.side, vertex.face);
     emitDecals(scenePosition);
     emitShadow(scenePosition);
@@ -83,15 +86,20 @@ struct Detail
     vec2 waves;
 };
 
+// Turning the slopes of a still sea makes its crests travel.
+vec2 turned(vec2 slope, vec2 turn)
+{
+    return slope * turn.x + slope.yx * vec2(-turn.y, turn.y);
+}
+
 Detail groundDetail(float bias)
 {
-    vec2 drift = _WaterTime.xy * 0.0013;
     vec4 scrub = texture(_GroundDetail, detailUv * SCRUB_REPEATS, bias) - 0.5;
-    Detail detail = Detail(scrub.r, scrub.gb);
+    Detail detail = Detail(scrub.r, turned(scrub.gb, waveTurns.xy));
 #ifndef SHADER_QUALITY_LOW
     vec4 grit = texture(_GroundDetail, detailUv.yx * GRIT_REPEATS, bias) - 0.5;
     detail.shade += grit.a;
-    detail.waves = detail.waves * cos(drift.x * 500.0 + scrub.a * 9.0) + grit.gb * sin(drift.y * 700.0 + scrub.a * 14.0) * 0.7;
+    detail.waves += 0.7 * turned(grit.gb, waveTurns.zw);
 #endif
     return detail;
 }

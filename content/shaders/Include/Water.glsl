@@ -1,7 +1,5 @@
 // What a water surface mirrors. Directions are in its own frame, z up.
 
-uniform vec4 _WaterTime;
-
 // The mean square slope of the waves that are too small to see, in a light wind.
 const float SEA_ROUGHNESS = 0.030;
 const float WAVE_SLOPE = 0.45;
