@@ -7,6 +7,7 @@ static class Cookbook
     [
         new CopyRecipe("shaders"),
         new CopyRecipe("text"),
+        new Sky.SkyRecipe(),
         new Terrain.Globe.GlobeRecipe(),
     ];
 }

@@ -46,7 +46,7 @@ sealed class SkyRecipe : Recipe
         int x = (int)((0.5f + longitude / MathF.Tau) * map.Width), y = (int)((0.5f - latitude / MathF.PI) * map.Height);
 
         // The map has black gaps where nothing was photographed.
-        const int gap = 40;
+        const byte gap = 40;
         float grey = Math.Max(map.GetPixel(x, y).Red, gap) / 255f;
         return new Vector4(new Vector3(1, 0.985f, 0.95f) * (0.22f + grey), 1);
     }
