@@ -1,0 +1,38 @@
+using Velmora.Engine.Desktop;
+
+namespace Velmora.Workbench.Shots;
+
+/// <summary>The planet and its sky, from the title's distance down to the ground.</summary>
+static class PlanetShots
+{
+    [Shot("globe")]
+    static void Globe(OffscreenHost host) =>
+        new PlanetView(34, -100, 7_000_000, August(27, 20, 0)) { Pitch = 90, FieldOfView = 62 }.Show(host);
+
+    [Shot("orbit-day")]
+    static void OrbitByDay(OffscreenHost host) =>
+        new PlanetView(21.5, -80.5, 400_000, August(27, 15, 0)) { Pitch = 34 }.Show(host);
+
+    [Shot("orbit-terminator")]
+    static void Terminator(OffscreenHost host) =>
+        new PlanetView(33, -112, 400_000, August(28, 1, 55)) { Heading = -35, Pitch = 30 }.Show(host);
+
+    [Shot("orbit-night")]
+    static void OrbitByNight(OffscreenHost host) =>
+        new PlanetView(32, -77, 400_000, August(27, 4, 0)) { Pitch = 28 }.Show(host);
+
+    [Shot("sky-noon")]
+    static void Noon(OffscreenHost host) =>
+        new PlanetView(35.0, -117.7, 4000, August(27, 20, 0)) { Heading = 238, Pitch = 4 }.Show(host);
+
+    [Shot("sky-sunset")]
+    static void Sunset(OffscreenHost host) =>
+        new PlanetView(28.6, -80.52, 1500, August(27, 23, 36)) { Heading = 270, Pitch = -4 }.Show(host);
+
+    /// <summary>Orion rises in the east.</summary>
+    [Shot("sky-night")]
+    static void Night(OffscreenHost host) =>
+        new PlanetView(34.9, -118.3, 3000, August(25, 11, 20)) { Heading = 92, Pitch = -17 }.Show(host);
+
+    static DateTime August(int day, int hour, int minute) => new(2000, 8, day, hour, minute, 0, DateTimeKind.Utc);
+}
