@@ -1,0 +1,6 @@
+namespace QV.UI;
+
+public interface IQVDisableable
+{
+    bool disabled { get; set; }
+}

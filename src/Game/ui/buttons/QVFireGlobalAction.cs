@@ -1,0 +1,13 @@
+using QV.DataBinding;
+
+namespace QV.UI;
+
+/// <summary>Performs an action of the state tree: on a button when it is clicked, on a screen's root when the screen arrives.</summary>
+public class QVFireGlobalAction : QVButtonAction, IViewControllerAction
+{
+    public QVActionBinding actionBinding = new();
+
+    public override void PerformAction() => actionBinding.action?.PerformAction();
+
+    public void OnViewControllerBecameActive() => PerformAction();
+}

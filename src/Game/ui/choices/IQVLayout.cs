@@ -1,0 +1,6 @@
+namespace QV.UI;
+
+public interface IQVLayout
+{
+    void LayoutChildren();
+}

@@ -1,0 +1,46 @@
+using QV.DataBinding;
+using Velmora.Engine.UI;
+
+namespace QV.UI;
+
+/// <summary>Dragging a screen to the right goes back; where there is nothing to go back to, it drags the sidebar shut.</summary>
+public partial class QVUINavigationController
+{
+    /// <summary>At 0 the sidebar would be deactivated, and the drag with it.</summary>
+    const float kLeastVisible = 0.0001f;
+
+    int mDragPointerId;
+
+    static QVObservableProperty<float> sidebarVisible => QVState.global.game.display.sidebarVisible;
+
+    public void OnPointerDown(PointerEvent pointer)
+    {
+        QVButtonAction.inhibit = true;
+        mDragPointerId = pointer.PointerId;
+        pointer.UsesDragThreshold = false;
+    }
+
+    public void OnDrag(PointerEvent pointer)
+    {
+        if (position < 0 || backButton.disabled || pointer.PointerId != mDragPointerId) return;
+        float travel = pointer.SidebarTravel(this) / width;
+        if (!popIsPossible) sidebarVisible.value = Scalar.Clamp(sidebarVisible.value - travel, kLeastVisible, 1);
+        position = Scalar.Clamp01(popIsPossible ? position + travel : position);
+    }
+
+    public void OnPointerUp(PointerEvent pointer)
+    {
+        QVButtonAction.inhibit = false;
+        mDragPointerId = -1;
+        FinishSlide();
+        if (popIsPossible && position > 0.5f)
+        {
+            PopViewController();
+            return;
+        }
+
+        if (position > 0) Slide(0, popIsPossible ? kSlideTime : kSlideTime / 2);
+        if (sidebarVisible.value < 0.5f && mFinalBackAction is not null) mFinalBackAction.Perform();
+        else if (sidebarVisible.value < 1) ApplicationMain.ToggleSidebar(true);
+    }
+}
