@@ -8,6 +8,7 @@ static class Cookbook
         new CopyRecipe("shaders"),
         new CopyRecipe("text"),
         new Sky.SkyRecipe(),
+        new Fonts.FontsRecipe(),
         new Terrain.Globe.GlobeRecipe(),
     ];
 }

@@ -61,7 +61,7 @@ public static class Mouse
 
     static void ReportFingers(PointerPhase phase)
     {
-        Pointers.Report(0, phase, reportedPosition - FingerOffset);
-        Pointers.Report(1, phase, reportedPosition + FingerOffset);
+        Pointers.Report(0, phase, reportedPosition - FingerOffset, isStandIn: true);
+        Pointers.Report(1, phase, reportedPosition + FingerOffset, isStandIn: true);
     }
 }

@@ -3,7 +3,8 @@ namespace Velmora.Engine.Input;
 public enum PointerPhase { Press, Move, Release }
 
 /// <summary>Something that a finger or the mouse did, in pixels from the window's bottom left.</summary>
-public readonly record struct PointerInput(int Id, PointerPhase Phase, Vector2 Position);
+/// <param name="IsStandIn">A finger played by the mouse, which gestures on the view and presses no widget.</param>
+public readonly record struct PointerInput(int Id, PointerPhase Phase, Vector2 Position, bool IsStandIn = false);
 
 /// <summary>What the mouse and the fingers did since the last frame, in order.</summary>
 public static class Pointers
@@ -17,12 +18,12 @@ public static class Pointers
     public static IReadOnlyList<PointerInput> Events => current;
 
     /// <summary>For the input source: takes effect with the next frame.</summary>
-    public static void Report(int id, PointerPhase phase, Vector2 position)
+    public static void Report(int id, PointerPhase phase, Vector2 position, bool isStandIn = false)
     {
         if (phase == PointerPhase.Release && !pressed.Remove(id)) return;
         if (phase == PointerPhase.Press && !pressed.TryAdd(id, position)) return;
         if (pressed.ContainsKey(id)) pressed[id] = position;
-        reported.Add(new(id, phase, position));
+        reported.Add(new(id, phase, position, isStandIn));
     }
 
     internal static void BeginFrame()

@@ -2,6 +2,7 @@ using Velmora.Engine.Audio;
 using Velmora.Engine.Input;
 
 using Velmora.Engine.Graphics;
+using Velmora.Engine.UI;
 
 namespace Velmora.Engine;
 
@@ -84,12 +85,14 @@ public class Host : IDisposable
         Clock.BeginFrame();
         Mixer.Output.TimePassed(Scalar.RoundToInt(Clock.UnscaledDeltaTime * Mixer.SampleRate));
         InputDevices.BeginFrame();
+        PointerRouter.Route();
     }
 
     static void ResetEngine()
     {
         Lifecycle.Reset();
         InputDevices.Reset();
+        PointerRouter.Reset();
         Routine.Reset();
         SceneLoader.Reset();
         Drawing.Reset(NullGraphicsDevice.Instance);

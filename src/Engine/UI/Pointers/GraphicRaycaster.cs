@@ -3,7 +3,10 @@ using Velmora.Engine.Graphics;
 
 namespace Velmora.Engine.UI;
 
-/// <summary>Finds the graphics of the canvas on its object, where they were last drawn.</summary>
+/// <summary>
+/// Finds the graphics of the canvas on its object, where they were last drawn. For a world canvas it takes the pointer's position
+/// in the pixels of the canvas's camera.
+/// </summary>
 public class GraphicRaycaster : Raycaster
 {
     public override Camera? EventCamera => IsOverlay ? null : Canvas.Viewer;
@@ -14,14 +17,16 @@ public class GraphicRaycaster : Raycaster
 
     public override void Raycast(PointerEvent pointer, List<PointerHit> results)
     {
-        var pixel = ToPixel(pointer.Position);
+        Vector2 position = pointer.Position;
+        if (EventCamera is { } viewer) position *= Window.Size / new Vector2(viewer.PixelWidth, viewer.PixelHeight);
+        var pixel = ToPixel(position);
         for (var i = Canvas.Shown.Count - 1; i >= 0; i--)
         {
             var graphic = Canvas.Shown[i];
             if (!graphic.CatchesPointer || !graphic.IsActiveAndEnabled || !Covers(graphic.Placement, pixel))
                 continue;
 
-            var point = WorldPoint(graphic, pointer.Position);
+            var point = WorldPoint(graphic, position);
             var distance = EventCamera is { } camera ? Vector3.Distance(camera.Transform.Position, point) : 0;
             results.Add(new PointerHit(this, graphic.Owner, distance, results.Count, point) { Graphic = graphic });
         }

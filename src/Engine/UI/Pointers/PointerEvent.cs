@@ -17,9 +17,7 @@ public enum PointerEventKind
 /// <summary>One pointer as its handlers see it, reused from event to event. Positions are pixels from the bottom left.</summary>
 public sealed class PointerEvent
 {
-    public const int MouseId = -1;
-
-    public int PointerId { get; init; } = MouseId;
+    public int PointerId { get; init; } = Input.Pointers.MouseId;
 
     public Vector2 Position { get; set; }
 

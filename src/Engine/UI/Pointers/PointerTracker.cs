@@ -12,6 +12,7 @@ sealed class PointerTracker(int id)
     SceneObject? dragged;
     Graphic? pressedGraphic;
     Vector2 lastReported;
+    bool backdropsOnly;
 
     public PointerEvent Pointer { get; } = new() { PointerId = id };
 
@@ -19,11 +20,10 @@ sealed class PointerTracker(int id)
 
     public bool IsDown => Pointer.IsEligibleForClick;
 
-    public void Press(Vector2 position)
+    public void Press(Vector2 position, bool isStandIn)
     {
-        if (IsDown)
-            Release(Pointer.Position);
-
+        Release(Pointer.Position);
+        backdropsOnly = isStandIn;
         Pointer.Position = Pointer.PressPosition = lastReported = position;
         Pointer.Delta = Vector2.Zero;
         Pointer.IsEligibleForClick = Pointer.UsesDragThreshold = true;
@@ -103,7 +103,7 @@ sealed class PointerTracker(int id)
     PointerHit Aim()
     {
         var heldByOverlay = pressedGraphic is { IsBackdrop: false, Canvas.Space: CanvasSpace.Overlay };
-        var hit = PointerRouter.Raycast(Pointer, overlaysOnly: heldByOverlay);
+        var hit = PointerRouter.Raycast(Pointer, heldByOverlay, backdropsOnly);
         Pointer.WorldPosition = pressedGraphic is { IsActiveAndEnabled: true, Placement.Size.Width: > 0 }
             ? GraphicRaycaster.WorldPoint(pressedGraphic, Pointer.Position)
             : hit.WorldPosition;

@@ -7,6 +7,16 @@ public readonly record struct PointerHit(
     Raycaster Raycaster, SceneObject? Target, float Distance = 0, int Index = 0, Vector3 WorldPosition = default)
 {
     internal Graphic? Graphic { get; init; }
+
+    internal bool IsBackdrop => Graphic is { IsBackdrop: true };
+
+    /// <summary>The greatest wins. Of two graphics the one drawn later does, however their planes lie.</summary>
+    internal (bool, bool, int, int, float) Precedence => (
+        !IsBackdrop,
+        Raycaster.IsOverlay,
+        Raycaster.Priority,
+        Graphic is null ? -1 : Canvas.BackToFront.IndexOf(Graphic.Canvas!),
+        Graphic is null ? -Distance : -Index);
 }
 
 /// <summary>Says what lies under a pointer. Every enabled raycaster is asked every frame, unless an overlay is in the way.</summary>

@@ -1,5 +1,3 @@
-using QV.DataBinding;
-
 namespace QV.UI;
 
 /// <summary>Shows the one child whose index an int property holds, and hides the others.</summary>

@@ -1,4 +1,3 @@
-using QV.DataBinding;
 using Velmora.Engine.Graphics;
 using Velmora.Engine.UI;
 

@@ -1,5 +1,3 @@
-using QV.DataBinding;
-
 namespace QV.UI;
 
 /// <summary>Performs an action of the state tree: on a button when it is clicked, on a screen's root when the screen arrives.</summary>

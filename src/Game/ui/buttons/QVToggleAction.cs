@@ -1,5 +1,3 @@
-using QV.DataBinding;
-
 namespace QV.UI;
 
 /// <summary>Negates a bool property.</summary>

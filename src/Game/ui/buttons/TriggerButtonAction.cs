@@ -1,3 +1,4 @@
+using QV.Input;
 using QV.UI;
 
 /// <summary>Lets a key or a pad button fire the <see cref="QVFireGlobalAction"/> on this object, once for each press.</summary>

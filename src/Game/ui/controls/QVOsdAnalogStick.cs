@@ -1,5 +1,6 @@
+using QV.Input;
 using Velmora.Engine.UI;
-using static QVInput.Physical;
+using static QV.Input.QVInput.Physical;
 
 namespace QV.UI;
 

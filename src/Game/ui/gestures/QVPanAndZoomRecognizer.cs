@@ -1,3 +1,4 @@
+using Velmora.Engine.Input;
 using Velmora.Engine.UI;
 
 namespace QV.UI;
@@ -68,7 +69,7 @@ public class QVPanAndZoomRecognizer : QVDummyRaycastTarget
                 if (mDeltaPinch >= mDeltaDrag.Length())
                     return distanceBefore > 0 && mPinchDistance > 0 ? mPinchDistance / distanceBefore : 1;
             }
-            return MathF.Pow(kZoomPerNotch, PointerRouter.Scroll);
+            return MathF.Pow(kZoomPerNotch, Mouse.Scroll);
         }
     }
 

@@ -1,3 +1,5 @@
+using QV.Input;
+
 /// <summary>Shifts its object a little with the parallax channels.</summary>
 public class QVParallaxTransform : SceneBehaviour
 {

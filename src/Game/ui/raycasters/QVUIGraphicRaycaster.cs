@@ -1,4 +1,3 @@
-using QV.DataBinding;
 using Velmora.Engine.UI;
 
 namespace QV.UI;

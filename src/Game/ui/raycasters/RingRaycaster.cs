@@ -1,4 +1,3 @@
-using QV.DataBinding;
 using QV.UI;
 using Velmora.Engine.Graphics;
 using Velmora.Engine.UI;
