@@ -44,6 +44,7 @@ public class Host : IDisposable
         mainThread.RunContinuations();
         Lifecycle.Run(Handler.LateFrame);
         Drawing.RenderFrame();
+        InterfaceLayer.Update();
         Routine.StepEndOfFrame();
         Lifecycle.DestroyDoomed();
         SettingsStore.Flush();

@@ -3,7 +3,7 @@ using Velmora.Engine.UI;
 namespace QV.UI;
 
 /// <summary>A widget that edits one property, labels itself from the property's path, and can be greyed out.</summary>
-public abstract class QVAbstractBoundElement : SceneBehaviour
+public abstract class QVAbstractBoundElement : SceneBehaviour, IQVBinding
 {
     const float kDimmed = 0.25f;
 
@@ -15,6 +15,8 @@ public abstract class QVAbstractBoundElement : SceneBehaviour
 
     bool mDisabled, mLocked;
     IQVProperty? mProperty;
+
+    public string? BindingProblem => propertyBinding.ListeningProblem;
 
     public bool disabled
     {

@@ -1,9 +1,11 @@
 namespace QV.UI;
 
 /// <summary>Shows the one child whose index an int property holds, and hides the others.</summary>
-public class QVEnumToggleBinding : SceneBehaviour
+public class QVEnumToggleBinding : SceneBehaviour, IQVBinding
 {
     public QVPropertyBinding propertyBinding = new();
+
+    public string? BindingProblem => property is null ? $"\"{propertyBinding.key}\" is no observable int" : null;
 
     IQVObservableProperty<int>? property => propertyBinding.property as IQVObservableProperty<int>;
 
