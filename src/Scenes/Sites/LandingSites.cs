@@ -24,10 +24,10 @@ public sealed record LandingSites(SceneObject Root, SiteNodes[] Sites)
 {
 #pragma warning disable format
     static readonly Place[] Places =
-    [   //              latitude   longitude    metres  time zone              runway               true heading  opposite
-        new(ESite.EAFB, 34.905438, -117.883685, 700,    "America/Los_Angeles", EEafbRunway.EAFB22L, 238.23f,      EEafbRunway.EAFB04R),
-        new(ESite.WSSH, 32.9433,   -106.4195,   1190,   "America/Denver",      EWsshRunway.WSSH35,  0,            EWsshRunway.WSSH17),
-        new(ESite.KSC,  28.614900, -80.694401,  3.125,  "America/New_York",    EKscRunway.KSC33,    330.02f,      EKscRunway.KSC15),
+    [   //              latitude   longitude    metres  time zone           runway               true heading  opposite
+        new(ESite.EAFB, 34.905438, -117.883685, 700,    TimeZones.Pacific,  EEafbRunway.EAFB22L, 238.23f,      EEafbRunway.EAFB04R),
+        new(ESite.WSSH, 32.9433,   -106.4195,   1190,   TimeZones.Mountain, EWsshRunway.WSSH35,  0,            EWsshRunway.WSSH17),
+        new(ESite.KSC,  28.614900, -80.694401,  3.125,  TimeZones.Eastern,  EKscRunway.KSC33,    330.02f,      EKscRunway.KSC15),
     ];
 #pragma warning restore format
 
