@@ -5,19 +5,16 @@ public class HeadlessHost : Host
 {
     readonly ManualTime time;
 
-    public HeadlessHost(HostOptions? options = null) : this(options ??= new(), new ManualTime(options.StartDate)) { }
+    public HeadlessHost(HostOptions? options = null) : this(options ??= new(), new ManualTime(options.StartDate), Listening([])) { }
 
-    HeadlessHost(HostOptions options, ManualTime time) : base(options, time)
-    {
-        this.time = time;
-        Log.Written += Logged.Add;
-    }
+    HeadlessHost(HostOptions options, ManualTime time, List<LogEntry> logged) : base(options, time) =>
+        (this.time, Logged) = (time, logged);
 
     /// <summary>Seconds that each frame takes.</summary>
     public float FrameTime { get; set; } = 1f / 60;
 
     /// <summary>All that was logged since the host started.</summary>
-    public List<LogEntry> Logged { get; } = [];
+    public List<LogEntry> Logged { get; }
 
     public IEnumerable<LogEntry> Errors => Logged.Where(entry => entry.IsError);
 
@@ -42,4 +39,11 @@ public class HeadlessHost : Host
     }
 
     protected override void ReleaseDevices() => Log.Written -= Logged.Add;
+
+    /// <summary>Runs ahead of the base constructor, so as to hear what starting the engine logs.</summary>
+    static List<LogEntry> Listening(List<LogEntry> logged)
+    {
+        Log.Written += logged.Add;
+        return logged;
+    }
 }

@@ -16,7 +16,7 @@ public sealed class WebRequest : IOperation
     public string Address { get; }
 
     /// <summary>How long the server may stay silent, before its answer or within it.</summary>
-    public TimeSpan Timeout { get; init; } = TimeSpan.FromSeconds(20);
+    public TimeSpan Timeout { get; set; } = TimeSpan.FromSeconds(20);
 
     public bool IsDone => transfer is { IsCompleted: true };
     public bool IsNetworkError { get; private set; }

@@ -1,0 +1,94 @@
+using System.IO.Compression;
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+
+namespace Velmora.Engine.Tests;
+
+public sealed class StorageTests : IDisposable
+{
+    readonly DirectoryInfo folder = Directory.CreateTempSubdirectory();
+
+    string SettingsFile => Path.Combine(folder.FullName, "settings.json");
+
+    public void Dispose() => folder.Delete(recursive: true);
+
+    [Fact]
+    public void StoredValuesReachTheDiskWithinTheFrameAndComeBack()
+    {
+        using (HeadlessHost host = Start())
+        {
+            SettingsStore.Set("flights", "3");
+            host.Step();
+            Assert.Contains("flights", File.ReadAllText(SettingsFile));
+        }
+        using (Start()) Assert.Equal("3", SettingsStore.Get("flights"));
+    }
+
+    [Fact]
+    public void AnUnreadableSettingsFileIsReportedAndKept()
+    {
+        File.WriteAllText(SettingsFile, "{ damaged");
+        using (HeadlessHost host = Start())
+        {
+            SettingsStore.Set("flights", "0");
+            Assert.Contains(SettingsFile, Assert.Single(host.Errors).Message);
+        }
+        Assert.Equal("{ damaged", File.ReadAllText(SettingsFile + ".unreadable"));
+    }
+
+    [Fact]
+    public void AFolderThatCannotBeWrittenIsReportedAndTheGameGoesOn()
+    {
+        File.WriteAllText(SettingsFile, "a file where the folder should be");
+        using HeadlessHost host = new(new() { DataFolder = SettingsFile });
+        SettingsStore.Set("flights", "1");
+        host.Step(3);
+        Assert.Contains("could not be saved", Assert.Single(host.Errors).Message);
+    }
+
+    [Fact]
+    public void AWriteThatBreaksOffLeavesTheOldFile()
+    {
+        File.WriteAllText(SettingsFile, "old");
+        Assert.Throws<IOException>(() => SafeFile.Write(SettingsFile, stream =>
+        {
+            stream.Write("half"u8);
+            throw new IOException("The disk is full");
+        }));
+        Assert.Equal("old", File.ReadAllText(Assert.Single(folder.GetFiles()).FullName));
+    }
+
+    [Fact]
+    public void ABundleReadsTheSameFromAFolderAndFromAnArchive()
+    {
+        string tiles = folder.CreateSubdirectory("tiles").FullName;
+        File.WriteAllBytes(Path.Combine(folder.CreateSubdirectory("tiles/cube").FullName, "0.png"), [1, 2, 3]);
+        ZipFile.CreateFromDirectory(tiles, tiles + ".zip");
+
+        Assert.All([tiles, tiles + ".zip"], path => Assert.Equal([1, 2, 3], Bundle.Open(path).ReadInBackground("cube/0.png").Result));
+        Assert.IsType<FileNotFoundException>(Record.Exception(() => Bundle.Open(tiles + "-missing")));
+    }
+
+    [Theory]
+    [InlineData("200 OK\r\nContent-Length: 4\r\nLast-Modified: then\r\n\r\nbody", null)]
+    [InlineData("404 Not Found\r\nContent-Length: 0\r\n\r\n", "HTTP 404 Not Found")]
+    [InlineData("200 OK\r\nContent-Length: 40\r\n\r\nand then silence", "The request timed out")]
+    public void AWebRequestEndsWithItsBodyOrItsError(string answer, string? error)
+    {
+        using TcpListener server = new(IPAddress.Loopback, 0);
+        server.Start();
+        WebRequest request = WebRequest.Get($"http://{server.LocalEndpoint}/");
+        request.Timeout = TimeSpan.FromSeconds(3);
+        request.Send();
+        using Socket client = server.AcceptSocket();
+        client.Send(Encoding.ASCII.GetBytes($"HTTP/1.1 {answer}"));
+
+        Assert.True(SpinWait.SpinUntil(() => request.IsDone, TimeSpan.FromSeconds(30)));
+        Assert.Equal(error, request.Error);
+        if (error is not null) return;
+        Assert.Equal(("body", "then", 1f), (Encoding.ASCII.GetString(request.ReadBody()), request.ResponseHeader("last-modified"), request.Progress));
+    }
+
+    HeadlessHost Start() => new(new() { DataFolder = folder.FullName });
+}
