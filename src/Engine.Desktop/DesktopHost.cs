@@ -10,6 +10,7 @@ public sealed unsafe class DesktopHost : Host
     const int MinimisedPollRate = 10;
 
     readonly SdlWindow window;
+    readonly SdlInput input = new();
     readonly FramePacer pacer = new();
     bool isMinimised;
 
@@ -19,6 +20,7 @@ public sealed unsafe class DesktopHost : Host
     DesktopHost(HostOptions options, SdlWindow window) : base(options with { Graphics = window.Device }, new SystemTime())
     {
         this.window = window;
+        Application.Services = new DesktopServices(input.Rumble);
         MeasureWindow();
     }
 
@@ -34,7 +36,11 @@ public sealed unsafe class DesktopHost : Host
         }
     }
 
-    protected override void ReleaseDevices() => window.Dispose();
+    protected override void ReleaseDevices()
+    {
+        input.Dispose();
+        window.Dispose();
+    }
 
     void ShowFrame()
     {
@@ -47,7 +53,10 @@ public sealed unsafe class DesktopHost : Host
     void PollEvents()
     {
         SDL_Event next;
-        while (SDL_PollEvent(&next)) HandleWindowEvent(next);
+        while (SDL_PollEvent(&next))
+        {
+            if (!HandleWindowEvent(next)) input.Handle(next);
+        }
     }
 
     /// <summary>False for an event that is not the window's business.</summary>

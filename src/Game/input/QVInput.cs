@@ -77,6 +77,9 @@ public sealed partial class QVInput : SceneBehaviour
     {
         physicalAdapters.Clear();
         physicalAdapters.AddRange(new ParallaxAdapter(), new TiltGravityAdapter(), new GamepadAdapter());
+        if (Scene.Find<QVPanAndZoomRecognizer>() is not { } recognizer) return;
+        Log.Info("[Input] QVPanAndZoomRecognizer added");
+        physicalAdapters.Add(new PanAndZoomAdapter(recognizer));
     }
 
     /// <summary>Mappings that name no channel are left out.</summary>
