@@ -1,8 +1,11 @@
 using System.CommandLine;
+using Velmora.Workbench.Flying;
 using Velmora.Workbench.Shots;
 
 RootCommand workbench = new("Drives the real game without a person.")
 {
+    FlyCommand.Create(),
+    MatrixCommand.Create(),
     ShotsCommand.Create(),
 };
 return workbench.Parse(args).Invoke();

@@ -33,6 +33,11 @@ public sealed record LandingSites(SceneObject Root, SiteNodes[] Sites)
 
     public SiteNodes this[ESite site] => Sites[(int)site];
 
+    /// <summary>The true heading of a runway, degrees.</summary>
+    public static float HeadingOf(Enum runway) =>
+        Array.Find(Places, place => place.Runway.Equals(runway))?.Heading
+        ?? (Places.Single(place => place.Opposite.Equals(runway)).Heading + 180) % 360;
+
     public static LandingSites Build()
     {
         var root = new SceneObject("Landing sites");
@@ -51,12 +56,7 @@ public sealed record LandingSites(SceneObject Root, SiteNodes[] Sites)
             initialPosition = new GeodeticPosition { latitude = place.Latitude, longitude = place.Longitude, altitude = place.Altitude },
         });
         site.Add(new LandingSite { glideslope = BuildGlideSlope(site), timezoneName = place.TimeZone });
-        RunwayNodes[] runways =
-        [
-            BuildRunway(site, place.Id, place.Runway, place.Heading),
-            BuildRunway(site, place.Id, place.Opposite, (place.Heading + 180) % 360),
-        ];
-        return new SiteNodes(place.Id, site, runways);
+        return new SiteNodes(place.Id, site, [BuildRunway(site, place.Id, place.Runway), BuildRunway(site, place.Id, place.Opposite)]);
     }
 
     static SceneObject BuildGlideSlope(SceneObject site)
@@ -67,8 +67,9 @@ public sealed record LandingSites(SceneObject Root, SiteNodes[] Sites)
         return glideSlope;
     }
 
-    static RunwayNodes BuildRunway(SceneObject site, ESite siteId, Enum id, float heading)
+    static RunwayNodes BuildRunway(SceneObject site, ESite siteId, Enum id)
     {
+        float heading = HeadingOf(id);
         var approach = QVState.global.settings.newFlight.approach;
         var frame = site.Child($"{id} frame", Vector3.Zero, Quaternion.AngleAxis(heading, Vector3.UnitY));
         var atSelectedSite = ChildWhile(frame, "Site is selected", approach.site, siteId);
