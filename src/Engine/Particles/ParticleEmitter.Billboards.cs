@@ -4,7 +4,6 @@ namespace Velmora.Engine.Particles;
 
 public sealed partial class ParticleEmitter
 {
-    static readonly Material SoftPuff = new("Engine/Particle");
     static readonly Vector2[] Corners = [new(0, 0), new(0, 1), new(1, 1), new(1, 0)];
 
     readonly Mesh billboards = new("Particles");

@@ -13,7 +13,7 @@ public sealed partial class ParticleEmitter : Renderer
     float owedParticles;
     Vector3? lastOrigin;
 
-    public ParticleEmitter() => Material = SoftPuff;
+    public ParticleEmitter() => Material = ParticleMaterials.Soft;
 
     public bool PlaysOnEnable { get; set; }
     public ParticleSpace Space { get; set; }

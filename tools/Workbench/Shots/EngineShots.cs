@@ -14,7 +14,8 @@ static class EngineShots
         LifetimeValue fading = LifetimeValue.Along(Curve.Linear((0, 0), (0.1f, 1), (1, 0)));
         Emit(new(-4, -4, 12), new ParticleEmitter
         {
-            Rate = 40,
+            Material = ParticleMaterials.Smoke,
+            Rate = 25,
             Lifetime = 3,
             StartSpeed = LifetimeValue.Between(3, 5),
             Spread = 15,
@@ -24,6 +25,7 @@ static class EngineShots
         });
         Emit(new(4, -4, 12), new ParticleEmitter
         {
+            Material = ParticleMaterials.Glow,
             Rate = 150,
             Lifetime = 2,
             StartSpeed = 12,
