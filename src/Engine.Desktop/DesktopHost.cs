@@ -10,6 +10,7 @@ public sealed unsafe class DesktopHost : Host
     const int MinimisedPollRate = 10;
 
     readonly SdlWindow window;
+    readonly InterfaceCompositor compositor;
     readonly SdlInput input = new();
     readonly FramePacer pacer = new();
     bool isMinimised;
@@ -20,6 +21,7 @@ public sealed unsafe class DesktopHost : Host
     DesktopHost(HostOptions options, SdlWindow window) : base(options with { Graphics = window.Device }, new SystemTime())
     {
         this.window = window;
+        compositor = new InterfaceCompositor(window.Device);
         Application.Services = new DesktopServices(input.Rumble);
         MeasureWindow();
     }
@@ -46,6 +48,7 @@ public sealed unsafe class DesktopHost : Host
     {
         RunFrame();
         window.KeepScreenAwake(Window.StaysAwake);
+        compositor.Draw();
         window.Device.EndFrame();
         window.ShowFrame();
     }

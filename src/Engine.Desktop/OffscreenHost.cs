@@ -6,6 +6,7 @@ namespace Velmora.Engine.Desktop;
 public sealed class OffscreenHost : HeadlessHost
 {
     readonly SdlWindow window;
+    readonly InterfaceCompositor compositor;
 
     /// <exception cref="DisplayException">There is no usable OpenGL.</exception>
     public OffscreenHost(HostOptions? options = null) : this(options ?? new(), SdlWindow.OpenHidden()) { }
@@ -13,6 +14,7 @@ public sealed class OffscreenHost : HeadlessHost
     OffscreenHost(HostOptions options, SdlWindow window) : base(options with { Graphics = window.Device })
     {
         this.window = window;
+        compositor = new InterfaceCompositor(window.Device);
         FitScreen();
         Window.Resized += FitScreen;
     }
@@ -35,6 +37,7 @@ public sealed class OffscreenHost : HeadlessHost
     {
         base.RunFrame();
         if (Drawing.SkipsFrames) return;
+        compositor.Draw();
         window.Device.EndFrame();
         window.Device.WaitUntilIdle();
     }
