@@ -7,9 +7,15 @@ uniform vec4 _AmbientColors0, _AmbientColors1, _AmbientColors2, _AmbientColors3,
 // The same from the vehicle's right, left, top and front.
 uniform vec4 _DirectionalAmbientColors[4];
 
-const float AMBIENT_SCALE = 0.16;
+const float AMBIENT_SCALE = 0.2;
 const vec3 GROUND_ALBEDO = vec3(0.24, 0.22, 0.19);
 const vec3 CABIN_LAMPS = vec3(0.030, 0.026, 0.022);
+
+// The samples overstate the glare about the sun.
+vec3 tamed(vec3 sampled)
+{
+    return AMBIENT_SCALE * sampled / (1.0 + 2.0 * sampled.g);
+}
 
 vec3 ambientCube(vec3 n)
 {
@@ -27,7 +33,7 @@ vec3 outdoorLight(vec3 n)
     vec3 sky = skylight(sunMu);
     vec3 ground = mix(vec3(0.20, 0.25, 0.33), GROUND_ALBEDO, air) * (sunlightAt(GROUND_RADIUS, sunMu) * max(sunMu, 0.0) + sky);
     vec3 around = mix(ground, sky * (0.6 * air + 0.1), 0.5 + 0.5 * n.y);
-    return (ambientCube(n) * AMBIENT_SCALE + around) * _Adaptation + NIGHT_LIGHT * (1.3 + 0.5 * n.y);
+    return (tamed(ambientCube(n)) + around) * _Adaptation + NIGHT_LIGHT * (1.3 + 0.5 * n.y);
 }
 
 // `n` is in the vehicle's axes. What comes in through the windows has mostly bounced about the cabin before it lands.
@@ -37,5 +43,5 @@ vec3 cabinLight(vec3 n, vec3 sunLight)
     vec3 sky = (mat4(_DirectionalAmbientColors[0], _DirectionalAmbientColors[1],
         _DirectionalAmbientColors[2], _DirectionalAmbientColors[3]) * shares).rgb;
     vec3 bounced = sunLight * (0.17 + 0.07 * n.y) + skylight(_ObserverSun.y) * (0.4 * _Adaptation);
-    return sky * (AMBIENT_SCALE * 0.7 * _Adaptation) + bounced + CABIN_LAMPS * (1.0 + 0.4 * n.y);
+    return tamed(sky) * _Adaptation + bounced + CABIN_LAMPS * (1.0 + 0.4 * n.y);
 }

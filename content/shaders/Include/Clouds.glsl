@@ -45,12 +45,12 @@ vec4 cloudDetail(float bias)
 float cloudDepth(vec2 uv, float billow, float bias)
 {
     float amount = dot(texture(_CloudCover, uv, 0.5 * bias).rgb, cloudChannel);
-    return max(amount - 0.16 + (billow - 0.5) * min(amount * 2.4, 0.62), 0.0) * _Clouds;
+    return max(amount - 0.19 + (billow - 0.5) * min(amount * 3.4, 0.7), 0.0) * _Clouds;
 }
 
 float opacityOf(float depth)
 {
-    float thickness = depth * (2.0 + 11.0 * depth);
+    float thickness = depth * (0.9 + 7.5 * depth);
     return thickness / (1.0 + thickness);
 }
 
@@ -64,10 +64,10 @@ Cloud cloudAt(vec4 billows, float bias)
     float sunward = cloudDepth(cloudUvs.zw, billows.r + rise * 0.8, bias);
 #endif
     float facing = max(toSun.z * 0.84 + 0.12 + clamp(depth - sunward, -0.2, 0.2) * 0.55, 0.02);
-    vec3 top = (cloudSun * facing + skyLight) * (0.72 + 0.34 * depth);
+    vec3 top = (cloudSun * facing + skyLight) * (0.85 + 0.6 * depth);
     // The tops stand above half of the air.
     vec3 light = top * (0.4 + 0.6 * seen.rgb) + hazeColor * 0.75;
-    return Cloud(min(opacityOf(depth) * 1.1, 1.0), 1.0 - 0.85 * opacityOf(sunward), light);
+    return Cloud(min(opacityOf(depth) * 1.15, 1.0), 1.0 - 0.85 * opacityOf(sunward), light);
 }
 #endif
 #endif

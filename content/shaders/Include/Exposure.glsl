@@ -3,8 +3,8 @@
 uniform float _Adaptation = 1.0; // how far the eye has opened up since noon; see SkyObserver
 
 // Moon, stars and airglow as an adapted eye sees them: enough to make out the land.
-const vec3 NIGHT_LIGHT = vec3(0.010, 0.016, 0.030);
-const vec3 NIGHT_HAZE = vec3(0.0030, 0.0046, 0.0085);
+const vec3 NIGHT_LIGHT = vec3(0.014, 0.022, 0.042);
+const vec3 NIGHT_HAZE = vec3(0.0042, 0.0080, 0.0180);
 
 // A gamma of 2 stands in for the display's: it costs one multiplication and one root.
 vec3 decode(vec3 display)

@@ -116,7 +116,7 @@ vec2 reliefSlope(float bias)
 vec3 townLights(float mask, float speckle)
 {
     float glow = max(mask * 2.0 - 1.012, 0.0);
-    return glow * glow * seen.w * max(1.0 + speckle, 0.0) * mix(vec3(0.80, 0.36, 0.09), vec3(1.25, 0.95, 0.55), glow * glow);
+    return glow * glow * seen.w * max(1.0 + speckle, 0.0) * mix(vec3(0.36, 0.18, 0.055), vec3(0.80, 0.62, 0.38), glow * glow);
 }
 
 vec4 shadeGround()

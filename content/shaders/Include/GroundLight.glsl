@@ -20,5 +20,7 @@ GroundLight lightGround(vec3 unit, float height, vec3 eye, vec3 sun)
     vec3 path = unit * r - eye;
     float reach = max(length(path), 1.0);
     Haze haze = traceHaze(eye, path / reach, reach, sun, GROUND_HAZE_STEPS);
-    return GroundLight(sunlightAt(r, dot(unit, sun)), haze.transmittance, hazeLight(haze, dot(path, sun) / reach));
+    // Thin haze is played down, as a photographer's filter would.
+    vec3 veil = hazeLight(haze, dot(path, sun) / reach) * (1.0 - 0.55 * haze.transmittance.g);
+    return GroundLight(sunlightAt(r, dot(unit, sun)), haze.transmittance, veil);
 }

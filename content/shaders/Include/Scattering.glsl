@@ -9,7 +9,8 @@ const vec3 RAYLEIGH = vec3(5.819e-6, 9.927e-6, 2.05e-5);
 const float MIE = 2e-5;
 const float MIE_EXTINCTION = MIE / 0.9;
 const float MIE_G = 0.85;
-const vec3 OZONE = vec3(1.5e-6, 2.9e-6, 0.15e-6); // per metre of ground-level air
+const vec3 OZONE = vec3(0.046, 0.036, 0.002); // optical depth straight through the layer
+const float OZONE_RADIUS = GROUND_RADIUS + 27000.0;
 
 // Radiances are in units of a white surface under the overhead sun, which makes the sun's irradiance pi.
 float rayleighPhase(float cosine)
@@ -17,15 +18,16 @@ float rayleighPhase(float cosine)
     return 3.0 / 16.0 * (1.0 + cosine * cosine);
 }
 
+// Dust and droplets of many sizes: part of the narrow forward peak is spread all round.
 float miePhase(float cosine)
 {
     float root = inversesqrt(1.0 + MIE_G * MIE_G - 2.0 * MIE_G * cosine);
-    return PI * 0.024333604 * 0.5 * (1.0 + cosine * cosine) * root * root * root;
+    return 0.016 * (1.0 + cosine * cosine) * root * root * root + 0.16;
 }
 
 vec3 extinction(vec2 depth)
 {
-    return (RAYLEIGH + OZONE) * depth.x + MIE_EXTINCTION * depth.y;
+    return RAYLEIGH * depth.x + MIE_EXTINCTION * depth.y;
 }
 
 // The (Rayleigh, Mie) depth of air from radius r to space, along a ray whose zenith angle has the cosine mu.
@@ -43,9 +45,17 @@ vec2 depthToSpace(float r, float mu)
     return depth;
 }
 
+// How many thicknesses of the ozone layer the same ray crosses.
+float ozoneCrossed(float r, float mu)
+{
+    float below = OZONE_RADIUS - r * sqrt(max(1.0 - mu * mu, 0.0));
+    float slant = sqrt(0.5 * OZONE_RADIUS / (max(below, 0.0) + 5000.0)) * smoothstep(-12000.0, 4000.0, below);
+    return max(slant, 1.0) * mix(1.0, 2.0 * smoothstep(0.02, -0.06, mu), smoothstep(-14000.0, 8000.0, r - OZONE_RADIUS));
+}
+
 vec3 sunlightAt(float r, float sunMu)
 {
-    return exp(-extinction(depthToSpace(r, sunMu)));
+    return exp(-extinction(depthToSpace(r, sunMu)) - OZONE * ozoneCrossed(r, sunMu));
 }
 
 // What the sky sheds on level ground, for the sine of the sun's elevation. It falls tenfold every 2.6 degrees of twilight.
@@ -53,7 +63,7 @@ vec3 skylight(float sunMu)
 {
     float day = smoothstep(-0.05, 0.45, sunMu);
     float strength = mix(0.050, 0.135, day) / (1.0 + exp(-(sunMu - 0.012) * 46.0));
-    return strength * mix(vec3(0.56, 0.70, 1.18), vec3(0.58, 0.88, 1.45), day);
+    return strength * mix(vec3(0.56, 0.76, 1.32), vec3(0.60, 0.96, 1.55), day);
 }
 
 struct Haze
@@ -107,7 +117,7 @@ Haze traceHaze(vec3 eye, vec3 view, float reach, vec3 sun, int steps)
     return haze;
 }
 
-const float SKYLIGHT_SCATTERED = 0.9;
+const float SKYLIGHT_SCATTERED = 1.15;
 
 // The light of the haze but for the glare about the sun, which is too narrow for a mesh's vertices.
 vec3 hazeGlow(Haze haze, float sunCosine)

@@ -49,6 +49,7 @@ uniform mat4 _QVShadowMatrix[4];
 // In widths of a shadow map: looking it up this far off the surface keeps the surface from shadowing itself.
 const float SHADOW_CLEARANCE = 0.0018;
 const float FLOODLIGHT = 0.8;
+const vec3 LOW_SUN_TINT = vec3(0.9, 0.66, 1.0); // ozone, which the published colours leave out
 
 vec3 shadowPlace(int slot, vec3 position)
 {
@@ -73,13 +74,13 @@ void main()
     toEye = _CameraPosition - position;
 
 #ifdef BUILDING
-    sunLight = _BuildingSunColor.rgb * _Adaptation;
+    sunLight = _BuildingSunColor.rgb * mix(LOW_SUN_TINT, vec3(1), sqrt(_BuildingSunColor.b)) * _Adaptation;
     float reach = length(toEye);
     Haze haze = traceHaze(_ObserverPosition + _CameraPosition, -toEye / reach, reach, _ObserverSun, 2);
     seen = haze.transmittance;
     hazeColor = hazeLight(haze, dot(-toEye / reach, _ObserverSun)) * _Adaptation + (1.0 - seen.g) * NIGHT_HAZE;
 #else
-    sunLight = decode(_SunlightColor.rgb) * min(_Adaptation, 1.4);
+    sunLight = decode(_SunlightColor.rgb) * mix(LOW_SUN_TINT, vec3(1), _SunlightColor.b) * min(_Adaptation, 1.5);
 #endif
 #ifdef CABIN
     ambient = cabinLight(aNormal, sunLight) * aColor.a;

@@ -10,12 +10,12 @@ public class SkyObserver : SceneBehaviour
 #pragma warning disable format
     static readonly (float SunElevation, float Adaptation, float Stars)[] Twilight =
     [
-        (-16,  14,     1),
-        (-10,  14,     0.8f),
-        ( -6,   9,     0.4f),
-        ( -3,   4.6f,  0),
-        (  0,   2.7f,  0),
-        (  5,   1.9f,  0),
+        (-16,  90,     1),
+        (-10,  90,     0.85f),
+        ( -6,  36,     0.5f),
+        ( -3,  10,     0),
+        (  0,   3.8f,  0),
+        (  5,   2.1f,  0),
         ( 15,   1.35f, 0),
         ( 40,   1,     0),
     ];
@@ -44,7 +44,9 @@ public class SkyObserver : SceneBehaviour
         globals.SetVector("_ObserverSun", -sun.Forward);
         globals.SetVector("_PolarAxis", new Vector4(frame.fixedToSceneWorldRotation * Vector3.Up, (float)frame.geoid.f));
 
-        float sunElevation = 90 - Vector3.Angle(-sun.Forward, Vector3.Up);
+        // From a height the horizon dips, and the sun sets later.
+        float dip = MathF.Acos(Math.Min(Scatter.Rg / position.Length(), 1)) * Scalar.RadToDeg;
+        float sunElevation = 90 - Vector3.Angle(-sun.Forward, Vector3.Up) + dip / 2;
         float inSpace = Scalar.SmoothStep(SkyFades, SpaceBegins, position.Length() - Scatter.Rg);
         var (adaptation, starlight) = TwilightAt(sunElevation);
         starlight = Scalar.Lerp(starlight, Math.Max(starlight, StarsByDayInSpace), inSpace);

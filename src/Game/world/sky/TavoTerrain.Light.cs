@@ -116,7 +116,8 @@ public partial class TavoTerrain
         return along * along;
     }
 
-    static Vector3 Expose(Vector3 light, float exposure) => Vector3.One - Vector3.Exp(-exposure * light);
+    static Vector3 Expose(Vector3 light, float exposure) =>
+        Vector3.Max(Vector3.One - Vector3.Exp(-exposure * light), Vector3.Zero);
 
     /// <summary>The points of a grid on the surface of a cube.</summary>
     static Vector3[] MakeSampleDirections()
