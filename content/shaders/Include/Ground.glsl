@@ -79,6 +79,7 @@ uniform sampler2D _GroundDetail; // red: scrub and stains; green, blue: the slop
 
 // Repeats to a tile of the finest level, which is about 4 km wide.
 const float SCRUB_REPEATS = 6.0, GRIT_REPEATS = 170.0;
+const float SCRUB_RANGE = 4000.0;
 
 struct Detail
 {
@@ -95,6 +96,8 @@ vec2 turned(vec2 slope, vec2 turn)
 Detail groundDetail(float bias)
 {
     vec4 scrub = texture(_GroundDetail, detailUv * SCRUB_REPEATS, bias) - 0.5;
+    // From afar only its repeating would show.
+    scrub *= 1.0 / (1.0 + dot(toEye, toEye) / (SCRUB_RANGE * SCRUB_RANGE));
     Detail detail = Detail(scrub.r, turned(scrub.gb, waveTurns.xy));
 #ifndef SHADER_QUALITY_LOW
     vec4 grit = texture(_GroundDetail, detailUv.yx * GRIT_REPEATS, bias) - 0.5;

@@ -9,7 +9,7 @@ const vec3 RAYLEIGH = vec3(5.819e-6, 9.927e-6, 2.05e-5);
 const float MIE = 2e-5;
 const float MIE_EXTINCTION = MIE / 0.9;
 const float MIE_G = 0.85;
-const vec3 OZONE = vec3(0.046, 0.036, 0.002); // optical depth straight through the layer
+const vec3 OZONE = vec3(0.034, 0.036, 0.004); // optical depth straight through the layer
 const float OZONE_RADIUS = GROUND_RADIUS + 27000.0;
 
 // Radiances are in units of a white surface under the overhead sun, which makes the sun's irradiance pi.
@@ -66,6 +66,15 @@ vec3 skylight(float sunMu)
     return strength * mix(vec3(0.56, 0.76, 1.32), vec3(0.60, 0.96, 1.55), day);
 }
 
+// What the low dust passes on: by day the white of the whole bright horizon, and about sunset the glow over the sun.
+vec3 dustLight(vec3 sky, float sunMu, float sunCosine)
+{
+    float day = smoothstep(0.0, 0.3, sunMu);
+    float sunward = 0.45 / (1.45 - sunCosine);
+    vec3 afterglow = vec3(15.0, 4.4, 0.7) * sunward * sunward + vec3(0.55, 0.2, 0.1);
+    return mix(sky + sky.g * afterglow, sky.g * vec3(2.7, 2.7, 2.6), day);
+}
+
 struct Haze
 {
     vec3 transmittance;
@@ -90,7 +99,8 @@ void crossAir(inout Haze haze, vec3 eye, vec3 view, vec3 sun, float from, float 
     vec3 sunlit = seen * sunlightAt(r, sunMu);
     haze.rayleigh += sunlit * RAYLEIGH * depth.x;
     haze.mie += sunlit * MIE * depth.y;
-    haze.diffuse += seen * (RAYLEIGH * depth.x + MIE * depth.y) * skylight(sunMu);
+    vec3 sky = skylight(sunMu);
+    haze.diffuse += seen * (RAYLEIGH * depth.x * sky + MIE * depth.y * dustLight(sky, sunMu, dot(view, sun)));
     haze.transmittance *= passed;
 }
 
