@@ -14,7 +14,7 @@ public static partial class QVState
             EARLY_DEROTATE, GEAR_LOAD_EXCEEDED,
         }
 
-        const int kAveragingIntegrationWindow = 25;
+        public const int kAveragingIntegrationWindow = 25;
 
         // Score histories: comma-separated, newest first.
         public readonly QVProperty<string> _averageScoreFinal = new();

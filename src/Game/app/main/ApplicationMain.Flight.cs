@@ -1,0 +1,141 @@
+using com.tavo.Geodesy;
+using com.tavo.Utils;
+using QV.UI;
+using Velmora.Engine.Graphics;
+using static QV.DataBinding.QVState.FlightConfiguration.Approach;
+using static QV.DataBinding.QVState.Game;
+using static QV.DataBinding.QVState.Game.Display;
+using static QV.DataBinding.QVState.Settings;
+
+// Starting, restarting and leaving a flight.
+public sealed partial class ApplicationMain
+{
+    const float kLargestElevationOffset = 3;
+    const float kRestartPause = 0.1f;
+    const int kSkyGroupsInFlight = 16;
+    const int kFirstOrdinaryYear = 1980, kLastOrdinaryYear = 2059;
+
+    /// <summary>The pilot to restore when the autoland demonstration ends.</summary>
+    EPilot mPrevPlayer;
+    bool mResetPlayer;
+
+    public void Reinitialize()
+    {
+        SetPaused(true);
+        terrain.enableShaderVariants = false;
+        mReplayWasLoaded = false;
+    }
+
+    public void ReinitAll()
+    {
+        foreach (var component in Scene.FindAll<IReinitializable>(includeInactive: true))
+        {
+            Log.Info($"Reinitializing {((SceneBehaviour)component).Name} {component.GetType().Name}");
+            component.Reinitialize();
+        }
+    }
+
+    /// <summary>Sets the vehicle and the world up for a flight at the selected site, and lets it run.</summary>
+    public void PrepareOrbiter()
+    {
+        var site = selectedLandingSite;
+        UpdateWind();
+        terrain.elevationOffset = Scalar.Clamp(site.elevationOffset, -kLargestElevationOffset, kLargestElevationOffset);
+        Log.Info($"Elevation offset for site {site.Name}: {terrain.elevationOffset}");
+        orbiter.VantorWorldReference = site.Transform;
+        orbiter.GlideSlope = site.glideslope.Require<MeshRenderer>();
+        score.ResetScore();
+        display.cameraMode.value = FirstCamera();
+        gameScene.Active = true;
+        orbiter.Reinitialize();
+        if (!game.onboarding.active)
+            SetPaused(false);
+
+        PrepareWorld(site);
+        if (newFlight.isTutorialFlight)
+            ConfigureTutorial(this, newFlight.tutorial);
+        orbiterImpl.HUD.AutoDeclutterRunway = approach.site != ESite.WSSH;
+        if (newFlight.startTime.value.Year is < kFirstOrdinaryYear or > kLastOrdinaryYear)
+            SocialMapping.UnlockAchievement(SocialMapping.EAchievements.TimeTraveller, 100);
+
+        // The vehicle switches it on again once simulated time runs.
+        terrain.terrainCollider.enabled = false;
+    }
+
+    void PrepareWorld(LandingSite site)
+    {
+        bool inOrbit = approach.type == EGameType.ORBIT;
+        terrain.maxSkyGroups = kSkyGroupsInFlight;
+        terrain.forceTextureLoad = true;
+        sunRing.Active = false;
+        Shader.Globals.SetKeyword(kCloudsKeyword, inOrbit);
+        terrain.enableShaderVariants = !inOrbit;
+        astronomy.SetPosition(site.place.longitude, site.place.latitude, false);
+        astronomy.SetTimeTicksUTC(newFlight.startTime.value.Ticks, 0);
+
+        var node = site.Require<FixedPositionNode>();
+        LandingSite.currentFixedPosition = node.fixedPosition;
+        LandingSite.currentInverseFixedRotation = Quaternion.Inverse(node.fixedRotation);
+    }
+
+    Task StartFlight()
+    {
+        newFlight.isRandomFlight.value = false;
+        DismissSidebar();
+        return ShowPlanetState(EPlanetDisplayState.GAME);
+    }
+
+    Task StartQuickFlight()
+    {
+        DismissSidebar();
+        RandomizeFlight();
+        return ShowPlanetState(EPlanetDisplayState.GAME);
+    }
+
+    Task StartAutolandDemo()
+    {
+        mPrevPlayer = settings.pilot;
+        mResetPlayer = true;
+        settings.pilot.value = EPilot.AUTO;
+        return StartQuickFlight();
+    }
+
+    async Task RestartFlight(bool random)
+    {
+        DismissSidebar();
+        await FadePicture(0, QVAnimation.CURVE_LINEAR);
+        await TaskUtils.WrapYieldInstruction(Wait.Seconds(kRestartPause));
+        if (random)
+            RandomizeFlight();
+        ReinitAll();
+        orbiter.Reinitialize();
+        PrepareOrbiter();
+        terrain.enableShaderVariants = true;
+        Paused = false;
+        Scene.Find<CameraSwitcher>()!.ActiveCameraIndex = 1;
+    }
+
+    void AskToExit()
+    {
+        if (score.scoreMode == Score.EScoreMode.REGULAR)
+            pauseMenu.PushViewController(confirmExitToMainMenuViewController, false);
+        else
+            actions.confirmExitToMainMenu.PerformAction();
+    }
+
+    async Task ExitFlight()
+    {
+        // Asked twice, the second would take the flight for the view to go back to.
+        if (mCurrentPlanetDisplayState != EPlanetDisplayState.GAME)
+            return;
+        if (score.scoreMode == Score.EScoreMode.REGULAR)
+            score.scoreMode.value = Score.EScoreMode.ZERO_BAILOUT;
+        score.FileLanding();
+
+        DismissSidebar();
+        await ShowPlanetState(mPreviousPlanetDisplayState);
+        game.simState.value = ESimState.SIMULATION_ENDED;
+        game.sidebarContent.value = ESidebarContent.MAIN_MENU;
+        await ToggleSidebar(true);
+    }
+}

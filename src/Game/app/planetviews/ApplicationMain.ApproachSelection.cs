@@ -1,0 +1,65 @@
+using com.tavo.Rendering;
+using QV.Input;
+using QV.UI;
+using Velmora.Engine.Graphics;
+
+public sealed partial class ApplicationMain
+{
+    /// <summary>The approach map of the selected site, seen from a camera that the player swings around the wind dial.</summary>
+    public sealed class ApproachSelection : SettingsState
+    {
+        const double kViewAltitude = 20_000;
+        const float kViewDistance = 30_000;
+        const float kFirstPitch = 25, kLowestPitch = -15, kHighestPitch = 45;
+        const float kFollowPerFrame = 0.1f;
+
+        // The camera's yaw and pitch, degrees.
+        float mAzimuth;
+        float mAltitude = kFirstPitch;
+
+        /// <summary>From the site to the centre of its wind dial, metres in scene axes.</summary>
+        Vector3 mApproachOffset;
+
+        Vector3 CameraOffset => mApproachOffset + Quaternion.Euler(0, mAzimuth, 0) * Vector3.Back * kViewDistance;
+
+        public override async Task Activate()
+        {
+            await base.Activate();
+            main.sunRing.Active = true;
+            UseSkyFromWithin();
+            main.terrain.subdivMode = TavoTerrain.ESubdivisionMode.IMMEDIATE;
+            SetApproachOffset(_smoothly: false);
+
+            var place = main.selectedLandingSite.place;
+            var rig = main.introRotation;
+            transitionAnims =
+            [
+                .. FlyTo(new double3(place.longitude, place.latitude, kViewAltitude)),
+                Transition(currentOffset, (from, t) => currentOffset = Vector3.Lerp(from, CameraOffset, t)),
+                Transition(
+                    rig.LocalRotation,
+                    (from, t) => rig.LocalRotation = Quaternion.SlerpClamped(from, Quaternion.Euler(kFirstPitch, 0, 0), t),
+                    QVAnimation.CURVE_EASE_IN_OUT_SINE),
+                FadeClouds(0, t => MathF.Pow(t, 5), () => Shader.Globals.SetKeyword(kCloudsKeyword, false)),
+            ];
+        }
+
+        public override void Update()
+        {
+            base.Update();
+            mAzimuth = Scalar.DeltaAngle(0, mAzimuth + 2 * Analog(QVInput.Logical.EAnalog.UI_ROTATE_X));
+            mAltitude = Scalar.Clamp(mAltitude + Analog(QVInput.Logical.EAnalog.UI_ROTATE_Y), kLowestPitch, kHighestPitch);
+            SetApproachOffset(_smoothly: true);
+            currentOffset = CameraOffset;
+            main.introRotation.LocalEulerAngles = new Vector3(mAltitude, mAzimuth, 0);
+        }
+
+        void SetApproachOffset(bool _smoothly)
+        {
+            var site = main.selectedLandingSite;
+            mApproachOffset = site.GetInChildren<QVWindDirectionSelector>() is { } dial
+                ? Vector3.Lerp(mApproachOffset, dial.WindCenter.Position - site.Transform.Position, _smoothly ? kFollowPerFrame : 1)
+                : Vector3.Zero;
+        }
+    }
+}

@@ -1,0 +1,74 @@
+using static QV.DataBinding.QVState.Game.Display;
+
+// Which view of the planet is behind the menus.
+public sealed partial class ApplicationMain
+{
+    const float kSkyFollowsViewHalfTime = 0.25f;
+
+    IState? mState;
+    EPlanetDisplayState mPreviousPlanetDisplayState, mCurrentPlanetDisplayState;
+
+    /// <summary>The switch asked for last. Each waits for the one before it.</summary>
+    Task mSwitch = Task.CompletedTask;
+
+    public interface IState
+    {
+        /// <summary>Completes when the state is set up; tweens that it started may run on.</summary>
+        Task Activate();
+        Task Deactivate();
+        void Update();
+    }
+
+    public Task SetPlanetStateAsync(EPlanetDisplayState planetState)
+    {
+        if (planetState == mCurrentPlanetDisplayState)
+            return mSwitch;
+        (mPreviousPlanetDisplayState, mCurrentPlanetDisplayState) = (mCurrentPlanetDisplayState, planetState);
+        Log.Info($"MAIN: Switching state from {mPreviousPlanetDisplayState} to {planetState}");
+        if (planetState is EPlanetDisplayState.APPROACH_SELECTION or EPlanetDisplayState.WEATHER_SELECTION
+            or EPlanetDisplayState.TIME_AND_DATE)
+        {
+            newFlight.failures.Reset();
+        }
+        return mSwitch = Switch(mSwitch, planetState);
+    }
+
+    /// <summary>Switches first and tells the screens and cameras afterwards, unless another view was asked for meanwhile.</summary>
+    public async Task ShowPlanetState(EPlanetDisplayState planetState)
+    {
+        await SetPlanetStateAsync(planetState);
+        if (planetState == mCurrentPlanetDisplayState)
+            display.planetDisplayState.value = planetState;
+    }
+
+    void SetPlanetState(object sender, EPlanetDisplayState planetState) => SetPlanetStateAsync(planetState).Forget();
+
+    async Task Switch(Task earlier, EPlanetDisplayState planetState)
+    {
+        // Whoever asked for the earlier switch hears of its failure.
+        await earlier.ConfigureAwait(ConfigureAwaitOptions.ContinueOnCapturedContext | ConfigureAwaitOptions.SuppressThrowing);
+
+        var next = CreateState(planetState);
+        if (next?.GetType() == mState?.GetType())
+            return;
+        if (mState != null)
+            await mState.Deactivate();
+        mState = next;
+        if (next is null)
+            return;
+        if (planetState != EPlanetDisplayState.INTRO)
+            astronomy.SetTimeTicksUTC(newFlight.startTime.value.Ticks, kSkyFollowsViewHalfTime);
+        await next.Activate();
+    }
+
+    static IState? CreateState(EPlanetDisplayState planetState) => planetState switch
+    {
+        EPlanetDisplayState.GAME => new GameState(),
+        EPlanetDisplayState.INTRO => new IntroState(),
+        EPlanetDisplayState.SITE_SELECTION => new SiteSelectionState(),
+        EPlanetDisplayState.SETTINGS => new SettingsState(),
+        EPlanetDisplayState.ORBIT or EPlanetDisplayState.ORBIT_TIME => new OrbitState(),
+        EPlanetDisplayState.ONBOARDING => null,
+        _ => new ApproachSelection(),
+    };
+}
