@@ -17,6 +17,8 @@ public static class Pointers
 
     public static IReadOnlyList<PointerInput> Events => current;
 
+    public static bool AnyHeld => pressed.Count > 0;
+
     /// <summary>For the input source: takes effect with the next frame.</summary>
     public static void Report(int id, PointerPhase phase, Vector2 position, bool isStandIn = false)
     {

@@ -7,7 +7,7 @@ public sealed partial class ApplicationMain
     const float kPictureFadeSeconds = 0.5f;
     const float kMusicFadeSeconds = 1;
 
-    AudioSource music => Require<AudioSource>();
+    SoundSource music => Require<SoundSource>();
 
     /// <summary>The setting, which is a percentage, as a gain.</summary>
     internal static float MusicVolume => settings.audio.musicSourceVolume * 0.01f;
@@ -28,10 +28,10 @@ public sealed partial class ApplicationMain
         music.Stop();
     }
 
-    void PlayMusic(AudioClip? clip)
+    void PlayMusic(SoundClip? clip)
     {
         music.Clip = clip;
-        music.Time = 0;
+        music.Position = 0;
         music.Volume = MusicVolume;
         music.Play();
     }

@@ -112,7 +112,7 @@ public sealed partial class ApplicationMain
         PrepareOrbiter();
         terrain.enableShaderVariants = true;
         Paused = false;
-        Scene.Find<CameraSwitcher>()!.ActiveCameraIndex = 1;
+        Singleton<CameraSwitcher>.INSTANCE.ActiveCameraIndex = 1;
     }
 
     void AskToExit()

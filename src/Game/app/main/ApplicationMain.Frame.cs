@@ -46,11 +46,11 @@ public sealed partial class ApplicationMain
         mState?.Update();
     }
 
-    static float Analog(QVInput.Logical.EAnalog channel) => QVInput.INSTANCE.logical.analog[(int)channel];
+    static float Analog(QVInput.Logical.EAnalog channel) => QVInput.INSTANCE.logical[channel];
 
-    static bool IsHeld(QVInput.Logical.EButton button) => QVInput.INSTANCE.logical.button[(int)button];
+    static bool IsHeld(QVInput.Logical.EButton button) => QVInput.INSTANCE.logical[button];
 
-    static bool IsHeld(QVInput.Physical.EButton button) => QVInput.INSTANCE.physical.button[(int)button];
+    static bool IsHeld(QVInput.Physical.EButton button) => QVInput.INSTANCE.physical[button];
 
     /// <summary>A right angle across the picture, which a screen wider than 16:9 extends.</summary>
     void FitPlanetCamera()
@@ -84,7 +84,7 @@ public sealed partial class ApplicationMain
 
     void HideIdleHud()
     {
-        if (display.showHud && Pointer.IsPressed)
+        if (display.showHud && Pointers.AnyHeld)
             KeepHudUp();
         if (Clock.UnscaledTime > mHideHudAtTime)
             display.showHud.value = false;

@@ -58,6 +58,9 @@ public sealed partial class ApplicationMain
         mIntroAnimtations = [flight, sun, fadeIn];
     }
 
+    static bool AnyButtonIsDown =>
+        Keyboard.AnyPressed || Controllers.Gamepad?.Controls.Any(control => control.IsPressed) == true;
+
     void PrepareIntro()
     {
         var frame = FixedReferenceFrame.INSTANCE;
@@ -76,7 +79,7 @@ public sealed partial class ApplicationMain
 
     void UpdateIntro()
     {
-        if (awaitsIntroSkip && (IsHeld(QVInput.Physical.EButton.SCREEN_ANY_TAP) || Controls.AnyWasPressed))
+        if (awaitsIntroSkip && (IsHeld(QVInput.Physical.EButton.SCREEN_ANY_TAP) || AnyButtonIsDown))
             SkipIntro();
         if (!mEndIntro)
             FlyOverGlobe();
@@ -158,7 +161,7 @@ public sealed partial class ApplicationMain
         DismissSidebar();
         await Task.WhenAll(FadePicture(0, seconds: kMusicFadeSeconds), FadeOutMusic());
         Shader.Globals.SetKeyword(kIntroKeyword, true);
-        (music.Clip, music.Volume, music.Time) = (introClip, 1, 0);
+        (music.Clip, music.Volume, music.Position) = (introClip, 1, 0);
         titleSequence!.ReplayIntro();
     }
 }

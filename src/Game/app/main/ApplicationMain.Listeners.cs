@@ -12,6 +12,10 @@ public sealed partial class ApplicationMain
     const float kTutorialTurnAngle = 270;
     const int kPassesAfterCameraCut = 3;
 
+    static string ManualAddress => Configuration.Current.HelpAddress is { Length: > 0 } address
+        ? address
+        : new Uri(Content.PathOf("text/manual.html")).AbsoluteUri;
+
     static void On(QVAction action, Action handler) => action.OnActionPerformed += _ => handler();
 
     static void On(QVAction action, Func<Task> step) => action.OnActionPerformed += _ => step().Forget();
@@ -24,7 +28,7 @@ public sealed partial class ApplicationMain
         On(actions.activateTutorialMode, () => newFlight.isTutorialFlight.value = true);
         On(actions.deactivateTutorialMode, () => newFlight.isTutorialFlight.value = false);
         On(actions.replayIntro, ReplayIntro);
-        On(actions.openManualWebPage, () => Application.Services.OpenLink(Configuration.Current.ManualAddress));
+        On(actions.openManualWebPage, () => Application.Services.OpenLink(ManualAddress));
 
         newFlight.isTutorialFlight.OnChange += OnTutorialModeChanged;
         settings.pilot.OnChange += HandControlsToPilot;

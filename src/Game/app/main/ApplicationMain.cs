@@ -1,6 +1,7 @@
 using com.tavo.Rendering;
 using com.tavo.Utils;
 using QV.UI;
+using TAVO;
 using Velmora.Engine.Audio;
 using Velmora.Engine.Graphics;
 using static QV.DataBinding.QVState.Game;
@@ -21,7 +22,7 @@ public sealed partial class ApplicationMain : SceneBehaviour, IReinitializable
 
     /// <summary>Of the whole picture: 0 black, 1 normal.</summary>
     public float opacity;
-    public AudioClip? introClip, orbitClip, menuClip;
+    public SoundClip? introClip, orbitClip, menuClip;
     public TavoTerrain terrain = null!;
 
     /// <summary>Turns the planet camera, which stands at the scene's origin.</summary>

@@ -12,6 +12,7 @@ public sealed partial class Score
     static QVState.Statistics Record => QVState.global.statistics;
     static QVState.FlightConfiguration Flight => QVState.global.settings.newFlight;
     static bool IsFinalApproach => Flight.approach.type == EGameType.FINAL;
+    static int SecondsFlown => Truncate(TavoTime.SimulatedTime - WarmupSeconds);
 
     /// <summary>Enters the flight in the statistics, once, if it counts. One that was given up counts as a bailout.</summary>
     public void FileLanding()

@@ -21,7 +21,7 @@ public sealed partial class Score
 
     public void ComputeScore()
     {
-        flightTimeSeconds = Truncate(TavoTime.SimulatedTime - WarmupSeconds);
+        flightTimeSeconds = SecondsFlown;
         GradeMeasurements();
         int basePoints = GradeLanding();
         RateApproach();

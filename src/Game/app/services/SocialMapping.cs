@@ -35,10 +35,10 @@ public static class SocialMapping
 
     static QVState.Game game => QVState.global.game;
 
-    // Identifiers share the configured stem and differ in their last character.
-    public static string IdOf(ELeaderboards leaderboard) => $"{Configuration.Current.GamesServiceIdStem}{(int)leaderboard}";
+    // Identifiers share the configured prefix and differ in their last character.
+    public static string IdOf(ELeaderboards leaderboard) => $"{Configuration.Current.GamesServiceIdPrefix}{(int)leaderboard}";
 
-    public static string IdOf(EAchievements achievement) => $"{Configuration.Current.GamesServiceIdStem}{(char)('A' + achievement)}";
+    public static string IdOf(EAchievements achievement) => $"{Configuration.Current.GamesServiceIdPrefix}{(char)('A' + achievement)}";
 
     /// <summary>Starts a silent sign-in.</summary>
     public static void Initialize()

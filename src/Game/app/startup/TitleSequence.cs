@@ -10,7 +10,7 @@ public sealed partial class TitleSequence : SceneBehaviour
     const float kDimming = 0.1875f;
     const int kSkipsBeforeHint = 4;
 
-    public AudioSource? audioSource;
+    public SoundSource? audioSource;
 
     /// <summary>Seconds. Card i shows from entry i until shortly before the next; the last entry ends the sequence.</summary>
     public float[] timing = [];
@@ -85,8 +85,8 @@ public sealed partial class TitleSequence : SceneBehaviour
         mTime += Clock.UnscaledDeltaTime;
 
         ShowSkipHint(t);
-        if (audioSource != null && Math.Abs(t - audioSource.Time) > kLargestMusicDrift)
-            audioSource.Time = t;
+        if (audioSource != null && Math.Abs(t - audioSource.Position) > kLargestMusicDrift)
+            audioSource.Position = t;
         for (int card = 0; card < timing.Length - 1; card++)
             ShowCard(card, t);
         if (t > enableSleepAfterSeconds && !mRestoreSleep)
@@ -129,7 +129,7 @@ public sealed partial class TitleSequence : SceneBehaviour
     {
         if (audioSource is null)
             return;
-        audioSource.Mute = false;
+        audioSource.Muted = false;
         audioSource.Volume = ApplicationMain.MusicVolume;
         audioSource.Play();
     }

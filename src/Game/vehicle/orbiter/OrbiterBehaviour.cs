@@ -160,6 +160,7 @@ public sealed partial class OrbiterBehaviour : PhysicsBehaviour, IReinitializabl
         var runway = QVSceneRunwayReference.current;
         GlideSlope.Transform.SetPose(runway.Position, runway.Rotation);
         GlideSlope.Material?.SetFloat("_Distance", kGlideSlopeFadeDistance);
+        navigation.DrawGlideslope(GlideSlope);
     }
 
     void CentreControlSurfaces()
