@@ -70,7 +70,7 @@ public sealed partial class ApplicationMain
         sunRing.Active = false;
         Shader.Globals.SetKeyword(kCloudsKeyword, inOrbit);
         terrain.enableShaderVariants = !inOrbit;
-        astronomy.SetPosition(site.place.longitude, site.place.latitude, false);
+        astronomy.SetPosition((float)site.place.longitude, (float)site.place.latitude, false);
         astronomy.SetTimeTicksUTC(newFlight.startTime.value.Ticks, 0);
 
         var node = site.Require<FixedPositionNode>();

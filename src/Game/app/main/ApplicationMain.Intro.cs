@@ -59,7 +59,7 @@ public sealed partial class ApplicationMain
     }
 
     static bool AnyButtonIsDown =>
-        Keyboard.AnyPressed || Controllers.Gamepad?.Controls.Any(control => control.IsPressed) == true;
+        Keyboard.AnyPressed || Controllers.Gamepad is { HadInputThisFrame: true };
 
     void PrepareIntro()
     {
@@ -103,7 +103,7 @@ public sealed partial class ApplicationMain
 
         viewpoint = double3.LerpUnclamped(frame.geoid.EcefToGeodetic(start), kIntroDestination, mIntroBlend);
         PlanetState.mCurrentCenter = viewpoint;
-        astronomy.SetPosition(viewpoint.x, viewpoint.y, false);
+        astronomy.SetPosition((float)viewpoint.x, (float)viewpoint.y, false);
         frame.fixedOrigin = frame.geoid.GeodeticToEcef(viewpoint.x, viewpoint.y, viewpoint.z);
         LightFromOrigin();
     }

@@ -103,7 +103,7 @@ public sealed partial class ApplicationMain
             var origin = center + frame.geoid.LocalFrameRotationAt(center) * mCurrentOffset;
             frame.fixedOrigin = origin;
             frame.physicsOrigin = origin;
-            main.astronomy.SetPosition(currentLongitude, currentLatitude, false);
+            main.astronomy.SetPosition((float)currentLongitude, (float)currentLatitude, false);
         }
     }
 }
