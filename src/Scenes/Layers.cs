@@ -13,6 +13,8 @@ public static class Layers
     public const int Vehicle = 10;
     public const int Cabin = 11;
     public const int Flare = 14;
+    /// <summary>What is drawn over the planet for choosing a flight.</summary>
+    public const int Map = 20;
 
     /// <summary>What every camera sees that looks at the world.</summary>
     public const int WorldMask = 1 << Planet | 1 << Scenery;

@@ -16,7 +16,7 @@ public sealed class Flight
     public Flight(HeadlessHost host, FlightPlan plan)
     {
         Host = host;
-        Bootstrap.Start(host, plan);
+        host.StartFlight(plan);
         Orbiter = Scene.Find<OrbiterBehaviour>()!;
         Model = Orbiter.Require<OrbiterImplementation>();
     }

@@ -46,7 +46,7 @@ public sealed partial class ApplicationMain
         orbiter.GlideSlope = site.glideslope.Require<MeshRenderer>();
         score.ResetScore();
         display.cameraMode.value = FirstCamera();
-        gameScene.Active = true;
+        ShowFlightScene(true);
         orbiter.Reinitialize();
         if (!game.onboarding.active)
             SetPaused(false);
@@ -60,6 +60,13 @@ public sealed partial class ApplicationMain
 
         // The vehicle switches it on again once simulated time runs.
         terrain.terrainCollider.enabled = false;
+    }
+
+    /// <summary>The flight scene brings its own cameras.</summary>
+    void ShowFlightScene(bool shown)
+    {
+        planetCamera.enabled = !shown;
+        gameScene.Active = shown;
     }
 
     void PrepareWorld(LandingSite site)

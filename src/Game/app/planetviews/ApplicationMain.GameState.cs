@@ -46,7 +46,7 @@ public sealed partial class ApplicationMain
 
             await main.FadePicture(0, QVAnimation.CURVE_LINEAR);
             RestoreMenuTerrain(main.terrain);
-            main.gameScene.Active = false;
+            main.ShowFlightScene(false);
             main.ReinitAll();
             await TitleSequence.WaitForConstantFramerate(10, 60);
             _ = main.FadePicture(1, QVAnimation.CURVE_LINEAR);

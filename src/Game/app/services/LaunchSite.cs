@@ -1,3 +1,4 @@
+using com.tavo.Geodesy;
 using Velmora.Engine.Physics;
 
 /// <summary>The launch pad, in the physics frame. Flying close to it earns an achievement.</summary>
@@ -5,7 +6,11 @@ public sealed class LaunchSite : SceneBehaviour
 {
     const float kRadius = 750;
 
+    public GeodeticPosition place = null!;
     RigidBody mOrbiterBody = null!;
+
+    // A node of the physics frame takes no initial position of its own.
+    protected override void OnCreated() => Require<FixedPositionNode>().fixedPosition = place.fixedPosition;
 
     protected override void OnStarted() => mOrbiterBody = ApplicationMain.INSTANCE.orbiterImpl.orbiterRigidbody;
 

@@ -1,4 +1,4 @@
-using com.tavo.Mathematics;
+using TAVO;
 using Velmora.Engine.Graphics;
 
 /// <summary>Lets a windsock fill, lift, flap and swing with the wind. It runs on unscaled time, so also during a pause.</summary>

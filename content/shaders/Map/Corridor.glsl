@@ -1,0 +1,21 @@
+// The outlined gates of the approach. They thin out with distance, and vanish just before they would fill the view.
+#pragma queue 3000
+#pragma blend alpha
+#pragma depth_write off
+
+uniform vec4 _Color = vec4(1);
+uniform float _Distance = 2000.0; // metres at which a gate has half its strength
+
+varying float strength;
+
+#pragma vertex
+void main()
+{
+    float range = distance((_Model * vec4(aPosition, 1)).xyz, _CameraPosition);
+    float alternation = mix(0.7, 1.0, aUv.y);
+    strength = alternation * smoothstep(40.0, 250.0, range) / (1.0 + pow(range / _Distance, 2.0));
+    gl_Position = _ModelViewProjection * vec4(aPosition, 1);
+}
+
+#pragma fragment
+void main() { fragColor = vec4(_Color.rgb, _Color.a * strength); }

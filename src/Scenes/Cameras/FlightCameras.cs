@@ -1,0 +1,14 @@
+using Velmora.Engine.Graphics;
+using Velmora.Scenes.Orbiter;
+
+namespace Velmora.Scenes.Cameras;
+
+public static class FlightCameras
+{
+    public static void Build(SceneObject gameScene, OrbiterRig orbiter)
+    {
+        var lens = orbiter.Head.Child("Camera");
+        lens.Tag = "MainCamera";
+        lens.Add(new Camera { Near = 2, Far = 1e8f, Background = Color.Black, CullingMask = Layers.WorldMask });
+    }
+}

@@ -1,0 +1,55 @@
+using QV.DataBinding;
+using Velmora.Engine.Input;
+using Velmora.Scenes;
+using static QV.DataBinding.QVState.Game;
+
+namespace Velmora.Workbench.Flying;
+
+/// <summary>Takes a hand-stepped host through the real game's start, waiting on its state and never on seconds.</summary>
+public static class GameSession
+{
+    static QVState.Game Game => QVState.global.game;
+
+    /// <summary>Loads the main scene and returns when the title has begun.</summary>
+    public static void ShowTitle(this HeadlessHost host)
+    {
+        SceneLoader.LoadNow(MainScene.Definition);
+        host.StepUntil(() => ApplicationMain.INSTANCE.awaitsIntroSkip);
+    }
+
+    /// <summary>Starts as a returning player would, skips the title, and returns when the home screen is up.</summary>
+    public static void ShowHome(this HeadlessHost host)
+    {
+        QVState.global.settings.application.onboardingAnimationHasBeenShown.value = true;
+        host.ShowTitle();
+        host.Tap(Key.Space);
+        host.WaitForSidebar();
+    }
+
+    public static void Tap(this HeadlessHost host, Key key)
+    {
+        Keyboard.Report(key, true);
+        host.Step();
+        Keyboard.Report(key, false);
+        host.Step();
+    }
+
+    public static void WaitForSidebar(this HeadlessHost host) =>
+        host.StepUntil(() => Game.display.sidebarVisible == 1 && ApplicationMain.INSTANCE.opacity == 1 && !QV.UI.QVButtonAction.inhibit);
+
+    /// <summary>Returns when a flight that has been asked for is running and its picture has faded in.</summary>
+    public static void WaitForFlight(this HeadlessHost host) =>
+        host.StepUntil(() => Game.simState == ESimState.SIMULATION_RUNNING && ApplicationMain.INSTANCE.opacity == 1);
+
+    /// <summary>From a fresh host into a flight on full autopilot.</summary>
+    public static void StartFlight(this HeadlessHost host, FlightPlan plan)
+    {
+        host.ShowHome();
+
+        // Leaving the home view draws a time of day, unless no preset is chosen.
+        QVState.global.settings.newFlight.timeOfDayPreset.value = QVState.FlightConfiguration.ETimeOfDay.UNSPECIFIED;
+        plan.Select();
+        QVState.global.actions.startFlight.PerformAction();
+        host.WaitForFlight();
+    }
+}
