@@ -1,4 +1,6 @@
 using com.tavo.Geodesy;
+using QV.Rendering;
+using TAVO.Audio;
 using Velmora.Engine.Audio;
 using Velmora.Scenes.Cameras;
 using Velmora.Scenes.Input;
@@ -7,7 +9,6 @@ using Velmora.Scenes.Planet;
 using Velmora.Scenes.PlanetViews;
 using Velmora.Scenes.Screens;
 using Velmora.Scenes.Sites;
-using TAVO.Audio;
 
 namespace Velmora.Scenes;
 
