@@ -67,6 +67,8 @@ public static class Mixer
         if (!sources.Contains(source)) sources.Add(source);
     }
 
+    internal static void LetRing(Voice voice) => fading.Add(voice);
+
     internal static void LetFade(Voice voice)
     {
         voice.TargetGain = Vector2.Zero;

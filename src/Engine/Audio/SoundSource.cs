@@ -73,6 +73,21 @@ public sealed class SoundSource : SceneBehaviour
         }
     }
 
+    /// <summary>Starts the clip again, and leaves what is playing now to sound on to its end.</summary>
+    public void PlayOverlapping()
+    {
+        lock (Mixer.Lock)
+        {
+            if (IsPlaying && !Loops)
+            {
+                Tune(heard: true);
+                Mixer.LetRing(voice);
+                state = State.Stopped;
+            }
+        }
+        Play();
+    }
+
     public void Stop()
     {
         lock (Mixer.Lock)

@@ -17,6 +17,9 @@ public static class SceneLoader
 
     public static SceneDefinition? Current { get; private set; }
 
+    /// <summary>The scaled time at which the present scene was loaded.</summary>
+    public static float LoadedAt { get; private set; }
+
     /// <summary>Starts to load a scene while the present one goes on running.</summary>
     public static SceneLoad Load(int index) => pending = new(Scenes[index]);
 
@@ -40,12 +43,12 @@ public static class SceneLoader
         load.IsDone = true;
     }
 
-    internal static void Reset() => (pending, Current, Scenes) = (null, null, []);
+    internal static void Reset() => (pending, Current, LoadedAt, Scenes) = (null, null, 0, []);
 
     static void Enter(SceneDefinition scene)
     {
         Scene.Clear(keepSurvivors: true);
-        Current = scene;
+        (Current, LoadedAt) = (scene, Clock.Time);
         Scene.Assemble(scene.Build);
     }
 }
