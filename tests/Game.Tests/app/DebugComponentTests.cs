@@ -1,6 +1,5 @@
 using System.Globalization;
 using com.tavo.Geodesy;
-using QV.Rendering;
 using Velmora.Engine.Graphics;
 using Velmora.Engine.Particles;
 using Velmora.Engine.Physics;
@@ -83,17 +82,35 @@ public sealed class DebugComponentTests : IDisposable
     }
 
     [Fact]
-    public void TheWorldProbesMoveTheSceneOrigin()
+    public void TheFlareProbeDrawsOnlyWhileTheSunCastsShadows()
     {
-        Scene.Assemble(() => PlanetScene.Build());
-        FixedReferenceFrame frame = FixedReferenceFrame.INSTANCE;
+        PlanetScene planet = null!;
+        Scene.Assemble(() => planet = PlanetScene.Build());
+        (SceneLights lights, planet.Terrain.enabled) = (planet.Lights, false);
         SceneObject eye = new("eye") { Tag = "MainCamera" };
         eye.Add<Camera>();
-        eye.Add(new LensflareTest { mesh = Mesh.Quad.Copy(), lensflareTestMaterial = new("Engine/UnlitTransparent") });
+        Mesh element = Mesh.Quad.Copy();
+        eye.Add(new LensflareTest { mesh = element, lensflareTestMaterial = new("Engine/UnlitTransparent") });
+        lights.Sun.color = Color.Black;
+        host.Step();
+        Assert.Equal(0.5f, element.Bounds.Extents.X);
+
+        lights.Sun.color = Color.White;
+        lights.CastVehicleShadowsAbout(eye);
+        host.Step();
+        Assert.Equal(5e8f, element.Bounds.Extents.X);
+    }
+
+    [Fact]
+    public void TheWorldProbesMoveTheSceneOrigin()
+    {
+        FixedReferenceFrame frame = probe.Add(new FixedReferenceFrame
+        {
+            geoidAsset = new() { semiMajorAxis = Geoid.WGS84.a, semiMinorAxis = Geoid.WGS84.b },
+        });
         probe.Add(new TerrainTest2 { geoPosition = new() { altitude = 1000 } });
         host.Step();
         Assert.Equal(Geoid.WGS84.a + 1000, frame.fixedOrigin.z, 1e-3);
-        Assert.NotNull(QVLightsourceManager.INSTANCE.directionalShadowCamera);
 
         probe.Add<RigidBody>();
         probe.Add<FixedPositionNode>();
