@@ -7,6 +7,8 @@ static class Cookbook
     [
         new CopyRecipe("shaders"),
         new CopyRecipe("text"),
+        new CopyRecipe("voice", ".ogg"),
+        new Sound.SoundRecipe(),
         new Sky.SkyRecipe(),
         new Fonts.FontsRecipe(),
         new Terrain.Globe.GlobeRecipe(),

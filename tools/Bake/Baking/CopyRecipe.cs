@@ -1,7 +1,7 @@
 namespace Velmora.Bake;
 
-/// <summary>Ships a folder of content/ as it is.</summary>
-sealed class CopyRecipe(string folder) : Recipe
+/// <summary>Ships a folder of content/ as it is, or only its files of one kind.</summary>
+sealed class CopyRecipe(string folder, string extension = "") : Recipe
 {
     public override string Name => folder;
     public override string[] Inputs => [$"content/{folder}"];
@@ -9,7 +9,7 @@ sealed class CopyRecipe(string folder) : Recipe
 
     public override void Bake(Batch batch)
     {
-        foreach (string file in Folders.FilesIn(batch.Source(folder)))
+        foreach (string file in Folders.FilesIn(batch.Source(folder)).Where(file => file.EndsWith(extension)))
             File.Copy(batch.Source($"{folder}/{file}"), batch.Output($"{folder}/{file}"));
     }
 }

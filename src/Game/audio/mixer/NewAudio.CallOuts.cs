@@ -2,6 +2,7 @@ using TAVO;
 using static NewAudio.EQueueMode;
 using static QV.DataBinding.QVState.FlightConfiguration.Approach;
 using static QV.DataBinding.QVState.FlightConfiguration.Failures;
+using static QV.DataBinding.QVState.Statistics;
 using static TAVO.TAEM_PHASE;
 using static TavoAudioClips.Clips;
 using Clips = TavoAudioClips.Clips;
@@ -66,7 +67,7 @@ public partial class NewAudio
     bool mPassing;
     int mThereWeGo;
 
-    static Score Score => Game.score;
+    static Score Score => QVState.global.score;
 
     static bool HasHud => Settings.newFlight.failures.instruments != EInstruments.NO_HUD;
 
@@ -100,7 +101,7 @@ public partial class NewAudio
 
     void CallOut()
     {
-        if (Score.Failure.value is Score.EFailure.CRASH or Score.EFailure.STRUCTURE_HIT or Score.EFailure.COLLISION)
+        if (Score.Failure.value is EFailure.CRASH or EFailure.STRUCTURE_HIT or EFailure.COLLISION)
         {
             PlayRadioClip(AUDIOCLIP_3KNACKER, NOW);
             return;
@@ -267,7 +268,7 @@ public partial class NewAudio
     bool SpeedbrakeIsBeingSet()
     {
         Actuator speedbrake = mOrbiterImpl.actuators.speedBrake;
-        return mOrbiterImpl.smartSpeedbrakeState == 1 && Settings.autopilot.speedbrake == QVState.EManualAuto.AUTO
+        return mOrbiterImpl.smartSpeedbrakeState == 1 && Settings.autopilot.speedbrake == EManualAuto.AUTO
             && MathF.Abs(speedbrake.command - speedbrake.value) >= 0.1f;
     }
 

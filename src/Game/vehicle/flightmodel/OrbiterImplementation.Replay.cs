@@ -54,6 +54,7 @@ public sealed partial class OrbiterImplementation
     public void InitWithReplay(Replay.ReplayMetadata _replayMetadata, Replay.ReplayFrame[] _replayFrames)
     {
         Game.simState.value = ESimState.SIMULATION_ENDED;
+        Audio.ForgetRecordedSounds();
         ReplayFrames = _replayFrames;
         mReplayMetadata = _replayMetadata;
         TouchdownTime = _replayMetadata.TouchdownTime;

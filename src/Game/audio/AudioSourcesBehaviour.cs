@@ -1,6 +1,0 @@
-namespace TAVO.Audio;
-
-public sealed partial class AudioSourcesBehaviour : SceneBehaviour
-{
-    public struct AudioReplayFrame;
-}

@@ -1,0 +1,37 @@
+using TAVO;
+using Velmora.Engine.Audio;
+using static TavoAudioClips;
+
+namespace Velmora.Scenes.Sound;
+
+/// <summary>The listener, the flight's mixer with its clips, and the music.</summary>
+public static class SoundScene
+{
+    public static SoundClip IntroMusic => SoundClip.Load("music/intro.wav");
+    public static SoundClip MenuMusic => SoundClip.Load("music/menu.wav");
+    public static SoundClip OrbitMusic => SoundClip.Load("music/orbit.wav");
+    public static SoundClip Click => SoundClip.Load("sounds/click.wav");
+
+    /// <summary>A source for music. It bypasses the low-pass, which keeps the cutoff of a flight's last view.</summary>
+    public static SoundSource MusicSource() => new() { Clip = IntroMusic, Loops = true, BypassesListener = true };
+
+    /// <summary>Puts the mixer on the vehicle, and the listener on a root of its own, where it hears the menus too.</summary>
+    public static NewAudio Build(OrbiterImplementation flightModel) => flightModel.Owner.Add(new NewAudio
+    {
+        clips = new TavoAudioClips { clips = [.. Enum.GetValues<Clips>().Select(Load)] },
+        mOrbiterImpl = flightModel,
+        filter = new SceneObject("Listener").Add<SoundListener>(),
+    });
+
+    /// <summary>A clip's file is named after it. Speech is recorded; the rest is synthesised by the bake.</summary>
+    static SoundClip Load(Clips clip)
+    {
+        string name = clip.ToString()["AUDIOCLIP_".Length..].ToLowerInvariant();
+        return clip switch
+        {
+            Clips.AUDIOCLIP_NO_SOUND => new SoundClip(name, new Waveform([], 1, Mixer.SampleRate)),
+            Clips.AUDIOCLIP_3KNACKER or Clips.AUDIOCLIP_EXPLOSION or >= Clips.AUDIOCLIP_WIND_LOOP => SoundClip.Load($"sounds/{name}.wav"),
+            _ => SoundClip.Load($"voice/{name}.ogg"),
+        };
+    }
+}

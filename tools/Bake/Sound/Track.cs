@@ -1,0 +1,26 @@
+using Velmora.Engine.Audio;
+
+namespace Velmora.Bake.Sound;
+
+/// <summary>A finished sound of one or two channels. Levels are decibels below full scale.</summary>
+sealed class Track(params Signal[] channels)
+{
+    public static Track Stereo(Func<Signal> channel) => new(channel(), channel());
+
+    public Track AtRms(double decibels) => Scale(Signal.Gain(decibels) / channels.Average(channel => channel.Rms));
+
+    public Track AtPeak(double decibels) => Scale(Signal.Gain(decibels) / channels.Max(channel => channel.Peak));
+
+    public byte[] ToWav()
+    {
+        float[] interleaved = new float[channels[0].Samples.Length * channels.Length];
+        for (int i = 0; i < interleaved.Length; i++) interleaved[i] = channels[i % channels.Length].Samples[i / channels.Length];
+        return WavFile.Encode(Waveform.From(interleaved, channels.Length, Signal.Rate));
+    }
+
+    Track Scale(double gain)
+    {
+        foreach (Signal channel in channels) channel.Scale(gain);
+        return this;
+    }
+}
