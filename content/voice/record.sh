@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # Speaks every row of wordings.tsv into an Ogg file beside it. Needs the packages flite, sox and vorbis-tools.
 # A long call delays or loses the next, so each is spoken faster until it fits its row's length.
-# Some wordings are spelled for the synthesiser: "shoot" for chute, "hack" for HAC.
+# Some wordings are spelled for the synthesiser: "shoot" for chute, "hack" for HAC. A slash is a pause.
 set -euo pipefail
 export LC_ALL=C
 cd "$(dirname "$0")"
@@ -23,8 +23,13 @@ choose_speaker() {
 
 # speak WORDING STRETCH -> dry.wav, without silence at either end
 speak() {
-    flite -voice "$voice" --setf duration_stretch="$2" -t "$1" -o "$work/raw.wav"
-    sox -R "$work/raw.wav" "${FLOAT[@]}" "$work/dry.wav" gain -n -6 pitch "$cents" sinc -t 120 "$band" gain -n -3 \
+    local phrases files=()
+    IFS=/ read -ra phrases <<< "$1"
+    for i in "${!phrases[@]}"; do
+        files+=("$work/phrase$i.wav")
+        flite -voice "$voice" --setf duration_stretch="$2" -t "${phrases[i]}" -o "${files[i]}"
+    done
+    sox -R "${files[@]}" "${FLOAT[@]}" "$work/dry.wav" gain -n -6 pitch "$cents" sinc -t 120 "$band" gain -n -3 \
         silence 1 0.004 0.6% reverse silence 1 0.004 0.9% reverse
 }
 

@@ -1,7 +1,5 @@
 using com.tavo.Geodesy;
 using QV.Rendering;
-using TAVO.Audio;
-using Velmora.Engine.Audio;
 using Velmora.Scenes.Cameras;
 using Velmora.Scenes.Input;
 using Velmora.Scenes.Orbiter;
@@ -9,6 +7,7 @@ using Velmora.Scenes.Planet;
 using Velmora.Scenes.PlanetViews;
 using Velmora.Scenes.Screens;
 using Velmora.Scenes.Sites;
+using Velmora.Scenes.Sound;
 
 namespace Velmora.Scenes;
 
@@ -24,7 +23,7 @@ public static class MainScene
     {
         new SceneObject("Initialization").Add<Initialization>();
         var application = new SceneObject("Application");
-        var music = application.Add(new SoundSource { Loops = true, BypassesListener = true });
+        var music = application.Add(SoundScene.MusicSource());
 
         var planet = PlanetScene.Build();
         var sites = LandingSites.Build();
@@ -33,10 +32,10 @@ public static class MainScene
         var game = new SceneObject("Flight") { Active = false };
         var services = new SceneObject("Flight services");
         services.Add<CameraSwitcher>();
-        services.Add<NewAudio>();
         services.Add<Pellane>();
         var orbiter = new OrbiterRig(game, planet.Terrain.terrainCollider);
         FlightCameras.Build(game, orbiter);
+        SoundScene.Build(orbiter.FlightModel);
         AddLaunchPad(game);
 
         var screens = InterfaceScene.Build(music);
@@ -54,6 +53,9 @@ public static class MainScene
             orbitRing = views.OrbitRing,
             rotationOffset = PlanetViewScene.OrbitViewLatitudeOffset,
             glideslopeMaterial = views.CorridorMaterial,
+            introClip = music.Clip,
+            menuClip = SoundScene.MenuMusic,
+            orbitClip = SoundScene.OrbitMusic,
             gameScene = game,
             orbiter = orbiter.Behaviour,
             orbiterImpl = orbiter.FlightModel,

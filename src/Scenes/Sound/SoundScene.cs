@@ -7,13 +7,13 @@ namespace Velmora.Scenes.Sound;
 /// <summary>The listener, the flight's mixer with its clips, and the music.</summary>
 public static class SoundScene
 {
-    public static SoundClip IntroMusic => SoundClip.Load("music/intro.wav");
     public static SoundClip MenuMusic => SoundClip.Load("music/menu.wav");
     public static SoundClip OrbitMusic => SoundClip.Load("music/orbit.wav");
     public static SoundClip Click => SoundClip.Load("sounds/click.wav");
 
-    /// <summary>A source for music. It bypasses the low-pass, which keeps the cutoff of a flight's last view.</summary>
-    public static SoundSource MusicSource() => new() { Clip = IntroMusic, Loops = true, BypassesListener = true };
+    /// <summary>The music source, holding the intro. It bypasses the low-pass, which keeps the cutoff of a flight's last view.</summary>
+    public static SoundSource MusicSource() =>
+        new() { Clip = SoundClip.Load("music/intro.wav"), Loops = true, BypassesListener = true };
 
     /// <summary>Puts the mixer on the vehicle, and the listener on a root of its own, where it hears the menus too.</summary>
     public static NewAudio Build(OrbiterImplementation flightModel) => flightModel.Owner.Add(new NewAudio

@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using TAVO;
+using Velmora.Engine.Audio;
 using static QV.DataBinding.QVState.FlightConfiguration.Approach;
 using static QV.DataBinding.QVState.FlightConfiguration.Failures;
 
@@ -20,6 +21,7 @@ static class FlyCommand
     static readonly Option<EStuckSpeedbrake> Speedbrake = Choice("--speedbrake", "A failure of the speedbrake.", Usual.Speedbrake);
     static readonly Option<int> Seed = Choice("--seed", "The same seed gives the same flight.", 1);
     static readonly Option<float> Trace = Choice("--trace", "Print the orbiter's state every so many seconds.", 0f);
+    static readonly Option<FileInfo> Wav = new("--wav") { Description = "Write what is heard, up to the debrief, to this file." };
 
     static readonly Option<(float Knots, float From)> Wind = new("--wind")
     {
@@ -38,7 +40,7 @@ static class FlyCommand
     {
         var command = new Command("fly", "Flies an approach on full autopilot, and prints the outcome as one line of JSON.")
         {
-            Runway, Approach, Turn, Side, Wind, Gust, Turbulence, Speedbrake, Start, Seed, Trace,
+            Runway, Approach, Turn, Side, Wind, Gust, Turbulence, Speedbrake, Start, Seed, Trace, Wav,
         };
         command.SetAction(Run);
         return command;
@@ -61,11 +63,19 @@ static class FlyCommand
             Start = given.GetValue(Start),
         };
 
-        using var host = new HeadlessHost(new HostOptions { Seed = given.GetValue(Seed) });
+        SoundRecording? recording = given.GetValue(Wav) is null ? null : new();
+        var options = new HostOptions { Seed = given.GetValue(Seed), Audio = (IAudioOutput?)recording ?? new SilentOutput() };
+        using var host = new HeadlessHost(options);
         var flight = new Flight(host, plan);
+        recording?.Clear();
         if (given.GetValue(Trace) is > 0 and var interval)
             PrintTrace(flight, interval);
         var report = flight.Land();
+        if (recording is not null)
+        {
+            flight.Until(_ => Flight.HasEnded);
+            recording.SaveWav(given.GetRequiredValue(Wav).FullName);
+        }
 
         foreach (string error in host.Errors.Select(entry => entry.ToString()).Distinct())
             Console.Error.WriteLine(error);

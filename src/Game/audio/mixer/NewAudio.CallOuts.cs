@@ -268,7 +268,7 @@ public partial class NewAudio
     bool SpeedbrakeIsBeingSet()
     {
         Actuator speedbrake = mOrbiterImpl.actuators.speedBrake;
-        return mOrbiterImpl.smartSpeedbrakeState == 1 && Settings.autopilot.speedbrake == EManualAuto.AUTO
+        return mOrbiterImpl.smartSpeedbrakeState == 1 && Settings.autopilot.speedbrake == QVState.Autopilot.EManualAuto.AUTO
             && MathF.Abs(speedbrake.command - speedbrake.value) >= 0.1f;
     }
 
