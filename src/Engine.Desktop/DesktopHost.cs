@@ -9,10 +9,13 @@ public sealed unsafe class DesktopHost : Host
 {
     const int MinimisedPollRate = 10;
 
+    static readonly PosixSignal[] QuitSignals = [PosixSignal.SIGTERM, PosixSignal.SIGINT];
+
     readonly SdlWindow window;
     readonly InterfaceCompositor compositor;
     readonly SdlInput input = new();
     readonly FramePacer pacer = new();
+    readonly PosixSignalRegistration[] signals;
     bool isMinimised;
 
     /// <exception cref="DisplayException">There is no display, or no usable OpenGL.</exception>
@@ -23,14 +26,13 @@ public sealed unsafe class DesktopHost : Host
         this.window = window;
         compositor = new InterfaceCompositor(window.Device);
         Application.Services = new DesktopServices(input.Rumble);
+        signals = Array.ConvertAll(QuitSignals, signal => PosixSignalRegistration.Create(signal, QuitOnSignal));
         MeasureWindow();
     }
 
     /// <summary>Runs frames until the window is closed, a signal arrives or the game quits.</summary>
     public void Run()
     {
-        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitOnSignal);
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitOnSignal);
         for (PollEvents(); !Application.QuitRequested; PollEvents())
         {
             if (!isMinimised) ShowFrame();
@@ -42,6 +44,7 @@ public sealed unsafe class DesktopHost : Host
     {
         input.Dispose();
         window.Dispose();
+        foreach (PosixSignalRegistration signal in signals) signal.Dispose();
     }
 
     void ShowFrame()
@@ -91,6 +94,7 @@ public sealed unsafe class DesktopHost : Host
     {
         var (width, height) = window.SizeInPixels;
         Window.Dpi = window.Dpi;
+        Log.Info($"[Window] {width}x{height}");
         Resize(width, height);
     }
 

@@ -1,5 +1,6 @@
 using Velmora.Engine.Desktop;
 using Velmora.Engine.Graphics;
+using Velmora.Engine.UI;
 
 namespace Velmora.Engine.Tests.Graphics;
 
@@ -213,6 +214,23 @@ public sealed class RenderingTests : IDisposable
         host.Step();
 
         Assert.Equal([new Color32(0, 255, 255), White], [At(-0.5f, 0), At(-0.5f, 0.8f)]);
+    }
+
+    [Fact]
+    public void TheInterfaceIsClippedTurnedAndBlendedOverTheWorld()
+    {
+        Square(Unlit(Blue), new(0, 0, 1), size: 2);
+        SceneObject upperHalf = new SceneObject("Overlay").Add<Canvas>().Owner.Child("Upper half").Add<Clip>().Owner;
+        upperHalf.Layout.Fill(0, 0, 0, 470);
+        Image bar = upperHalf.Child("Bar").Add(new Image { Color = new Color(1, 0, 0, 0.6f) });
+        bar.Owner.Layout.Pin(Anchor.Bottom, new(800, 100));
+        host.Step();
+        var blend = new Color32(153, 0, 102);
+        Assert.Equal([blend, Blue], [At(0.6f, 0.1f), At(-0.1f, 0.6f)]);
+
+        bar.Transform.LocalEulerAngles = new(0, 0, 90);
+        host.Step();
+        Assert.Equal([Blue, blend, Blue], [At(0.6f, 0.1f), At(-0.1f, 0.6f), At(-0.1f, -0.6f)]);
     }
 
     [Fact]
