@@ -2,7 +2,9 @@ using Velmora.Engine.Graphics;
 
 namespace Velmora.Engine.Desktop;
 
-/// <summary>A hand-stepped host that really draws, without showing a window. Set <see cref="Drawing.SkipsFrames"/> to hurry.</summary>
+/// <summary>
+/// A hand-stepped host that really draws, without showing a window. Set <see cref="Drawing.SkipsFrames"/> to hurry.
+/// </summary>
 public sealed class OffscreenHost : HeadlessHost
 {
     readonly SdlWindow window;

@@ -9,7 +9,10 @@ sealed class VirtualDesktop : IDisposable
     const string Xlib = "libX11.so.6";
 
     readonly Process server = Process.Start(
-        new ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 1600x900x24 -nolisten tcp -noreset") { RedirectStandardOutput = true })!;
+        new ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 1600x900x24 -nolisten tcp -noreset")
+        {
+            RedirectStandardOutput = true,
+        })!;
 
     public VirtualDesktop() => Display = $":{server.StandardOutput.ReadLine()}";
 

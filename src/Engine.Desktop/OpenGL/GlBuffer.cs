@@ -10,7 +10,8 @@ sealed class GlBuffer(GL gl, ComputeBuffer owner) : GlObject(gl, owner)
     public void Bind(ComputeBuffer buffer, uint binding)
     {
         Gl.BindBufferBase(BufferTargetARB.ShaderStorageBuffer, binding, name);
-        if (TakeChange(buffer)) Gl.BufferData<byte>(BufferTargetARB.ShaderStorageBuffer, buffer.Bytes, BufferUsageARB.DynamicCopy);
+        if (TakeChange(buffer))
+            Gl.BufferData<byte>(BufferTargetARB.ShaderStorageBuffer, buffer.Bytes, BufferUsageARB.DynamicCopy);
     }
 
     protected override void Delete() => Gl.DeleteBuffer(name);

@@ -36,7 +36,8 @@ sealed partial class GlDevice
         for (int unit = 0; unit < program.Images.Count; unit++)
         {
             if (inputs.Resource(program.Images[unit]) is not RenderTarget image) return false;
-            gl.BindImageTexture((uint)unit, CopyOf(image).Name, 0, false, 0, BufferAccessARB.ReadWrite, GlTexture.FormatOf(image));
+            gl.BindImageTexture(
+                (uint)unit, CopyOf(image).Name, 0, false, 0, BufferAccessARB.ReadWrite, GlTexture.FormatOf(image));
             image.MarkChanged();
         }
         return true;

@@ -47,7 +47,8 @@ sealed partial class GlDevice : IGraphicsDevice, IDisposable
     /// <summary>How many resources have a copy on the device.</summary>
     public int ObjectCount => objects.Count;
 
-    public void SetTarget(RenderTarget? target, PixelArea viewport) => (this.target, this.viewport) = (target ?? Screen, viewport);
+    public void SetTarget(RenderTarget? target, PixelArea viewport) =>
+        (this.target, this.viewport) = (target ?? Screen, viewport);
 
     public void Clear(Color? color)
     {
@@ -61,7 +62,8 @@ sealed partial class GlDevice : IGraphicsDevice, IDisposable
             gl.Scissor(viewport.X, viewport.Y, (uint)viewport.Width, (uint)viewport.Height);
         }
         if (color is { } fill) gl.ClearColor(fill.R, fill.G, fill.B, fill.A);
-        gl.Clear(ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit | (color is null ? 0 : ClearBufferMask.ColorBufferBit));
+        const ClearBufferMask depthAndStencil = ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit;
+        gl.Clear(color is null ? depthAndStencil : depthAndStencil | ClearBufferMask.ColorBufferBit);
         if (isPartial) gl.Disable(EnableCap.ScissorTest);
     }
 
@@ -81,7 +83,8 @@ sealed partial class GlDevice : IGraphicsDevice, IDisposable
 
     public void CopyPixels(RenderTarget? source, RenderTarget destination)
     {
-        state.Blit(ReadFramebuffer(source), CopyOf(destination).DrawFramebuffer(destination), destination.Width, destination.Height);
+        state.Blit(
+            ReadFramebuffer(source), CopyOf(destination).DrawFramebuffer(destination), destination.Width, destination.Height);
         destination.MarkChanged();
     }
 
@@ -131,7 +134,8 @@ sealed partial class GlDevice : IGraphicsDevice, IDisposable
 
     GlBuffer CopyOf(ComputeBuffer buffer) => buffer.DeviceCopy as GlBuffer ?? Keep(buffer, new GlBuffer(gl, buffer));
 
-    GlTarget CopyOf(RenderTarget texture) => texture.DeviceCopy as GlTarget ?? Keep(texture, new GlTarget(gl, texture, state, maxSamples));
+    GlTarget CopyOf(RenderTarget texture) =>
+        texture.DeviceCopy as GlTarget ?? Keep(texture, new GlTarget(gl, texture, state, maxSamples));
 
     GlTexture CopyOf(Texture texture) => texture is ImageTexture image
         ? image.DeviceCopy as GlImage ?? Keep(image, new GlImage(gl, image))

@@ -12,7 +12,8 @@ sealed unsafe class GlProgram
         Name = name;
         int count = gl.GetProgram(name, ProgramPropertyARB.ActiveUniforms);
         for (uint i = 0; i < count; i++)
-            AddUniform(gl, source, gl.GetActiveUniform(name, i, out int length, out UniformType type).Split('[')[0], type, length);
+            AddUniform(
+                gl, source, gl.GetActiveUniform(name, i, out int length, out UniformType type).Split('[')[0], type, length);
         if (isCompute) ReadComputeLayout(gl);
     }
 

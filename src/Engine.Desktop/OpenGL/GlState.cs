@@ -39,7 +39,8 @@ sealed class GlState
     {
         BindFramebuffer(destination);
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, source);
-        gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+        gl.BlitFramebuffer(
+            0, 0, width, height, 0, 0, width, height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
         framebuffer = null;
     }
 

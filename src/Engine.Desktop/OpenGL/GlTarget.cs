@@ -79,8 +79,10 @@ sealed unsafe class GlTarget : GlTexture
                 state.BindFramebuffer(sampledFramebuffer = Gl.GenFramebuffer());
                 Attach(target, FramebufferAttachment.ColorAttachment0, FormatOf(target));
             }
-            if (target.DepthBits >= 24) Attach(target, FramebufferAttachment.DepthStencilAttachment, InternalFormat.Depth24Stencil8);
-            else if (target.DepthBits > 0) Attach(target, FramebufferAttachment.DepthAttachment, InternalFormat.DepthComponent16);
+            if (target.DepthBits >= 24)
+                Attach(target, FramebufferAttachment.DepthStencilAttachment, InternalFormat.Depth24Stencil8);
+            else if (target.DepthBits > 0)
+                Attach(target, FramebufferAttachment.DepthAttachment, InternalFormat.DepthComponent16);
         }
         if (Gl.CheckFramebufferStatus(FramebufferTarget.Framebuffer) is not GLEnum.FramebufferComplete and var status)
             Log.Error($"[Graphics] Nothing can be drawn into {target}: {status}.");

@@ -29,7 +29,8 @@ abstract unsafe class GlTexture(GL gl, Texture owner) : GlObject(gl, owner)
         PixelFormat layout = texture.Format == TextureFormat.Depth ? PixelFormat.DepthComponent : PixelFormat.Rgba;
         BindForChange();
         Gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMaxLevel, texture.MipCount - 1);
-        Gl.TexImage2D(TextureTarget.Texture2D, 0, FormatOf(texture), (uint)texture.Width, (uint)texture.Height, 0, layout, type, pixels);
+        Gl.TexImage2D(
+            TextureTarget.Texture2D, 0, FormatOf(texture), (uint)texture.Width, (uint)texture.Height, 0, layout, type, pixels);
     }
 
     protected override void Delete() => Gl.DeleteTexture(Name);

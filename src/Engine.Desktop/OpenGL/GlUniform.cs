@@ -40,7 +40,8 @@ sealed unsafe class GlUniform
         picks = [.. Enumerable.Range(0, length).SelectMany(i => element.Select(pick => i * stride + pick))];
         initial = new float[picks.Length];
         for (int i = 0; i < length; i++)
-            gl.GetUniform(program, i == 0 ? location : gl.GetUniformLocation(program, $"{name}[{i}]"), out initial[i * element.Length]);
+            gl.GetUniform(
+                program, i == 0 ? location : gl.GetUniformLocation(program, $"{name}[{i}]"), out initial[i * element.Length]);
         current = [.. initial];
     }
 

@@ -3,7 +3,9 @@ using Velmora.Engine.UI;
 
 namespace Velmora.Engine.Desktop;
 
-/// <summary>Lays the interface over the cameras' picture, uploading only what changed and blending only what is covered.</summary>
+/// <summary>
+/// Lays the interface over the cameras' picture, uploading only what changed and blending only what is covered.
+/// </summary>
 sealed class InterfaceCompositor(GlDevice device)
 {
     readonly Material material = new("Engine/Overlay");

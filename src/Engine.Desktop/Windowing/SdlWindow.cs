@@ -44,7 +44,8 @@ sealed unsafe class SdlWindow : IDisposable
         // With no display to be had, SDL falls back on drivers that show nothing.
         if (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" && SDL_GetHint(SDL_HINT_VIDEO_DRIVER) is null)
             throw Failure("needs a display, and none was found");
-        var window = new SdlWindow(width, height, SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        var window = new SdlWindow(
+            width, height, SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
         SDL_SetWindowMinimumSize(window.Handle, MinWidth, MinHeight);
         SDL_SetWindowAspectRatio(window.Handle, MinAspect, MaxAspect);
         WindowIcon.Give(window.Handle);
@@ -80,7 +81,8 @@ sealed unsafe class SdlWindow : IDisposable
     {
         SDL_SetHint(SDL_HINT_APP_NAME, Application.ProductName);
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
-        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO)) throw Failure($"needs a display, and none was found ({SDL_GetError()})");
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
+            throw Failure($"needs a display, and none was found ({SDL_GetError()})");
     }
 
     static DisplayException Failure(string problem)

@@ -17,7 +17,9 @@ public static class Drawing
     /// <summary>How many of their finest levels mipmapped images leave unused.</summary>
     public static int TextureMipLimit { get; set; }
 
-    /// <summary>While set, a frame's cameras call their hooks and draw nothing. Work asked for outside them is still done.</summary>
+    /// <summary>
+    /// While set, a frame's cameras call their hooks and draw nothing. Work asked for outside them is still done.
+    /// </summary>
     public static bool SkipsFrames { get; set; }
 
     internal static bool IsDrawing => !isSkipping && Device is not NullGraphicsDevice;
@@ -26,7 +28,8 @@ public static class Drawing
 
     /// <summary>Has this frame's cameras, or just one, draw a mesh. The block and the mesh's bounds are copied.</summary>
     public static void Queue(
-        Mesh mesh, in Matrix4 model, Material material, int layer, Camera? camera = null, int subMesh = 0, PropertyBlock? block = null)
+        Mesh mesh, in Matrix4 model, Material material, int layer,
+        Camera? camera = null, int subMesh = 0, PropertyBlock? block = null)
     {
         if (BlockCopies.Count == queuedCount)
             BlockCopies.Add(new PropertyBlock());
@@ -96,7 +99,8 @@ public static class Drawing
         isSkipping = false;
     }
 
-    internal static PixelArea AreaOf(RenderTarget? target) => new(0, 0, target?.Width ?? Window.Width, target?.Height ?? Window.Height);
+    internal static PixelArea AreaOf(RenderTarget? target) =>
+        new(0, 0, target?.Width ?? Window.Width, target?.Height ?? Window.Height);
 
     internal static void BindView(Camera? camera)
     {

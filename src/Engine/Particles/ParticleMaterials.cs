@@ -20,7 +20,8 @@ public static class ParticleMaterials
         for (int i = 0; i < pixels.Length; i++)
         {
             float x = 5f * (i % BillowSize) / BillowSize, y = 5f * (i / BillowSize) / BillowSize;
-            float noise = (4 * SmoothNoise.At(x, y) + 2 * SmoothNoise.At(2 * x + 9, 2 * y) + SmoothNoise.At(4 * x, 4 * y + 7)) / 7;
+            float noise = (4 * SmoothNoise.At(x, y) + 2 * SmoothNoise.At(2 * x + 9, 2 * y)
+                + SmoothNoise.At(4 * x, 4 * y + 7)) / 7;
             float thickness = Scalar.SmoothStep(0.3f, 0.7f, noise);
             pixels[i] = new Color(new Vector3(1 - 0.2f * thickness), 0.15f + 0.85f * thickness);
         }

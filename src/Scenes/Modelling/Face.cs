@@ -35,7 +35,8 @@ public readonly record struct Face(Vertex A, Vertex B, Vertex C, int SubMesh = 0
     /// <summary>Radians.</summary>
     public float AngleAt(int corner)
     {
-        Vector3 next = this[corner + 1].Position - this[corner].Position, last = this[corner + 2].Position - this[corner].Position;
+        Vector3 next = this[corner + 1].Position - this[corner].Position;
+        Vector3 last = this[corner + 2].Position - this[corner].Position;
         return MathF.Atan2(Vector3.Cross(next, last).Length(), Vector3.Dot(next, last));
     }
 }

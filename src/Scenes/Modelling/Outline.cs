@@ -11,7 +11,8 @@ public static class Outline
     }
 
     public static Vector2[] Arc(Vector2 center, float radius, float from, float to, int steps) =>
-        [.. Enumerable.Range(0, steps + 1).Select(step => center + radius * Direction(float.Lerp(from, to, (float)step / steps)))];
+        [.. Enumerable.Range(0, steps + 1)
+            .Select(step => center + radius * Direction(float.Lerp(from, to, (float)step / steps)))];
 
     public static Vector2[] Circle(float radius, int sides = 24) => Arc(Vector2.Zero, radius, 0, 360, sides)[..^1];
 
@@ -28,7 +29,8 @@ public static class Outline
     public static float SignedArea(this Vector2[] outline) =>
         outline.Select((point, i) => Cross(point - outline[0], outline[(i + 1) % outline.Length] - outline[0])).Sum() / 2;
 
-    public static Vector2[] Moved(this Vector2[] outline, float x, float y) => Array.ConvertAll(outline, point => point + new Vector2(x, y));
+    public static Vector2[] Moved(this Vector2[] outline, float x, float y) =>
+        Array.ConvertAll(outline, point => point + new Vector2(x, y));
 
     /// <summary>As a section for a loft along z.</summary>
     public static Vector3[] AtZ(this Vector2[] outline, float z) => Array.ConvertAll(outline, point => new Vector3(point, z));
@@ -43,7 +45,8 @@ public static class Outline
         float outward = float.CopySign(1, outline.SignedArea()) * distance;
         return [.. Corners(outline).Select(corner =>
         {
-            Vector2 arriving = Vector2.Normalize(corner.Point - corner.Before), leaving = Vector2.Normalize(corner.After - corner.Point);
+            Vector2 arriving = Vector2.Normalize(corner.Point - corner.Before);
+            Vector2 leaving = Vector2.Normalize(corner.After - corner.Point);
             Vector2 mitre = (arriving + leaving) / Math.Max(1 + Vector2.Dot(arriving, leaving), 0.1f);
             return corner.Point + outward * new Vector2(mitre.Y, -mitre.X);
         })];
@@ -63,8 +66,10 @@ public static class Outline
     internal static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
 
     // Just short of half way, so that the curves of two corners never share a point.
-    static Vector2 Toward(Vector2 from, Vector2 to, float reach) => Vector2.Lerp(from, to, Math.Min(reach / Vector2.Distance(from, to), 0.49f));
+    static Vector2 Toward(Vector2 from, Vector2 to, float reach) =>
+        Vector2.Lerp(from, to, Math.Min(reach / Vector2.Distance(from, to), 0.49f));
 
     static IEnumerable<(Vector2 Before, Vector2 Point, Vector2 After)> Corners(Vector2[] outline) =>
-        outline.Select((point, i) => (outline[(i + outline.Length - 1) % outline.Length], point, outline[(i + 1) % outline.Length]));
+        outline.Select((point, i) =>
+            (outline[(i + outline.Length - 1) % outline.Length], point, outline[(i + 1) % outline.Length]));
 }

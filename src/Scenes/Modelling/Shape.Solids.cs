@@ -28,14 +28,16 @@ public sealed partial class Shape
         Sweep(path, along => Outline.Circle(radius(along), sides), capped, crease: 360f / sides + DefaultCrease);
 
     /// <summary>Carries a section along a path without twisting it. It sets out with its y upward.</summary>
-    public static Shape Sweep(IReadOnlyList<Vector3> path, Func<float, Vector2[]> section, bool capped = true, float crease = DefaultCrease)
+    public static Shape Sweep(
+        IReadOnlyList<Vector3> path, Func<float, Vector2[]> section, bool capped = true, float crease = DefaultCrease)
     {
         List<Vector3[]> sections = [];
         Quaternion frame = Facing(Heading(0));
         for (int i = 0; i < path.Count; i++)
         {
             frame = Quaternion.LookRotation(Vector3.Normalize(Heading(i - 1) + Heading(i)), frame * Vector3.UnitY);
-            sections.Add(Array.ConvertAll(section((float)i / (path.Count - 1)), point => path[i] + frame * new Vector3(point, 0)));
+            sections.Add(
+                Array.ConvertAll(section((float)i / (path.Count - 1)), point => path[i] + frame * new Vector3(point, 0)));
         }
         return Loft(sections, capped, crease);
 

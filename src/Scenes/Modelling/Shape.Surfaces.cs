@@ -7,7 +7,8 @@ public sealed partial class Shape
         Sheet([[bottomLeft, bottomRight], [topLeft, topRight]]);
 
     /// <summary>Centred in the xy plane and seen from -z.</summary>
-    public static Shape Rectangle(float width, float height) => Grid(1, 1, (u, v) => new((u - 0.5f) * width, (v - 0.5f) * height, 0));
+    public static Shape Rectangle(float width, float height) =>
+        Grid(1, 1, (u, v) => new((u - 0.5f) * width, (v - 0.5f) * height, 0));
 
     /// <summary>A surface over u and v from 0 to 1, whose front is the side from which u runs right and v up.</summary>
     public static Shape Grid(int columns, int rows, Func<float, float, Vector3> point, float crease = DefaultCrease) =>
@@ -27,7 +28,8 @@ public sealed partial class Shape
         if (rows.Any(row => row.Length != width)) throw new ArgumentException("Every section needs the same number of points.");
         float[] us = Shares(width, column => rows.Sum(row => Vector3.Distance(row[column - 1], row[column])));
         float[] vs = Shares(rows.Count, row => rows[row].Zip(rows[row - 1], Vector3.Distance).Sum());
-        return Stitch(width - 1, rows.Count - 1, (column, row) => new(rows[row][column], new(us[column], vs[row]))).Smoothed(crease);
+        return Stitch(width - 1, rows.Count - 1, (column, row) => new(rows[row][column], new(us[column], vs[row])))
+            .Smoothed(crease);
     }
 
     /// <summary>A skin round closed sections of equally many points. It faces outward whichever way they run.</summary>
@@ -43,14 +45,16 @@ public sealed partial class Shape
     public static Shape Lathe(IEnumerable<Vector2> profile, int sides = 24, float degrees = 360, float crease = DefaultCrease)
     {
         Vector2[] ring = [.. Enumerable.Range(0, sides + 1).Select(side => Outline.Direction(degrees * side / sides - 90))];
-        return Sheet([.. profile.Select(point => Array.ConvertAll(ring, way => new Vector3(way.X * point.X, point.Y, way.Y * point.X)))], crease);
+        return Sheet(
+            [.. profile.Select(point => Array.ConvertAll(ring, way => new Vector3(way.X * point.X, point.Y, way.Y * point.X)))], crease);
     }
 
     /// <summary>A flat face in the xy plane, seen from -z, with the texture stretched over its bounds.</summary>
     public static Shape Plate(Vector2[] outline, params Vector2[][] holes)
     {
         Vector2 min = outline.Aggregate(Vector2.Min), size = outline.Aggregate(Vector2.Max) - min;
-        return new Shape(Triangulation.Of(outline, holes).Select(corners => new Face(At(corners.A), At(corners.B), At(corners.C)))).Smoothed();
+        return new Shape(Triangulation.Of(outline, holes).Select(corners => new Face(At(corners.A), At(corners.B), At(corners.C))))
+            .Smoothed();
 
         Vertex At(Vector2 point) => new(new Vector3(point, 0), (point - min) / size);
     }
@@ -58,7 +62,8 @@ public sealed partial class Shape
     /// <summary>A face with a roughly flat outline anywhere in space, clockwise seen from its front.</summary>
     public static Shape Polygon(params Vector3[] outline)
     {
-        Vector3 area = outline.Skip(1).Zip(outline.Skip(2), (a, b) => Vector3.Cross(a - outline[0], b - outline[0])).Aggregate(Vector3.Zero, Vector3.Add);
+        Vector3 area = outline.Skip(1).Zip(outline.Skip(2), (a, b) => Vector3.Cross(a - outline[0], b - outline[0]))
+            .Aggregate(Vector3.Zero, Vector3.Add);
         if (area.LengthSquared() < 1e-18f) return Empty;
         Quaternion toPlane = Facing(-Vector3.Normalize(area)).Inverted;
         Vector2[] flat = [.. outline.Select(point => (toPlane * (point - outline[0])).AsVector2())];

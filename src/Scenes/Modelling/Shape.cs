@@ -57,7 +57,8 @@ public sealed partial class Shape(IEnumerable<Face> faces)
 
     public Shape WithMirrorImage() => this + MirroredInX();
 
-    public Shape InsideOut() => new(faces.Select(face => face.Reversed.Select(vertex => vertex with { Normal = -vertex.Normal })));
+    public Shape InsideOut() =>
+        new(faces.Select(face => face.Reversed.Select(vertex => vertex with { Normal = -vertex.Normal })));
 
     public Shape TwoSided() => this + InsideOut();
 
@@ -101,7 +102,9 @@ public sealed partial class Shape(IEnumerable<Face> faces)
         return kept.Skip(2).Select((last, i) => new Face(kept[0], kept[i + 1], last, face.SubMesh)).Where(part => part.HasArea);
     }));
 
-    /// <summary>Blends the normals of faces that share a point and meet at no more than so many degrees; 0 gives facets.</summary>
+    /// <summary>
+    /// Blends the normals of faces that share a point and meet at no more than so many degrees; 0 gives facets.
+    /// </summary>
     public Shape Smoothed(float crease = DefaultCrease)
     {
         Face[] solid = [.. faces.Where(face => face.HasArea)];
@@ -109,7 +112,8 @@ public sealed partial class Shape(IEnumerable<Face> faces)
         foreach (Face face in solid)
         {
             for (int corner = 0; corner < 3; corner++)
-                (CollectionsMarshal.GetValueRefOrAddDefault(meeting, PlaceOf(face[corner]), out _) ??= []).Add((face.Normal, face.AngleAt(corner)));
+                (CollectionsMarshal.GetValueRefOrAddDefault(meeting, PlaceOf(face[corner]), out _) ??= [])
+                    .Add((face.Normal, face.AngleAt(corner)));
         }
 
         float leastAgreement = MathF.Cos(crease * Scalar.DegToRad) - 1e-5f;

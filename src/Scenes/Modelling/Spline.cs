@@ -14,7 +14,8 @@ public static class Spline
         {
             float length = Vector3.Distance(At(leg), At(leg + 1));
             Vector3 leaving = Slope(leg) * length, arriving = Slope(leg + 1) * length;
-            for (int step = 0; step < steps; step++) curve.Add(Hermite(At(leg), leaving, At(leg + 1), arriving, (float)step / steps));
+            for (int step = 0; step < steps; step++)
+                curve.Add(Hermite(At(leg), leaving, At(leg + 1), arriving, (float)step / steps));
         }
         return closed ? [.. curve] : [.. curve, points[^1]];
 

@@ -55,7 +55,8 @@ static class Triangulation
     }
 
     static bool Crosses(List<Vector2> ring, Vector2 from, Vector2 to) => ring.Where((a, i) =>
-        Turn(from, to, a) * Turn(from, to, At(ring, i + 1)) < 0 && Turn(a, At(ring, i + 1), from) * Turn(a, At(ring, i + 1), to) < 0).Any();
+        Turn(from, to, a) * Turn(from, to, At(ring, i + 1)) < 0 &&
+        Turn(a, At(ring, i + 1), from) * Turn(a, At(ring, i + 1), to) < 0).Any();
 
     static float Turn(Vector2 a, Vector2 b, Vector2 c) => Outline.Cross(b - a, c - a);
 

@@ -223,7 +223,7 @@ public sealed class RenderingTests : IDisposable
         SceneObject upperHalf = new SceneObject("Overlay").Add<Canvas>().Owner.Child("Upper half").Add<Clip>().Owner;
         upperHalf.Layout.Fill(0, 0, 0, 470);
         Image bar = upperHalf.Child("Bar").Add(new Image { Color = new Color(1, 0, 0, 0.6f) });
-        bar.Owner.Layout.Pin(Anchor.Bottom, new(800, 100));
+        bar.Owner.Layout.Pin(Anchor.Bottom, new(800, 300));
         host.Step();
         var blend = new Color32(153, 0, 102);
         Assert.Equal([blend, Blue], [At(0.6f, 0.1f), At(-0.1f, 0.6f)]);
@@ -272,7 +272,8 @@ public sealed class RenderingTests : IDisposable
         host.Logged.Clear();
     }
 
-    static Camera NewCamera() => new SceneObject("Camera").Add(new Camera { Orthographic = true, OrthographicSize = 1, Far = 10 });
+    static Camera NewCamera() =>
+        new SceneObject("Camera").Add(new Camera { Orthographic = true, OrthographicSize = 1, Far = 10 });
 
     static Material Unlit(Color32 color) => new("Engine/Unlit") { Color = color };
 
@@ -311,7 +312,8 @@ public sealed class RenderingTests : IDisposable
     sealed class RedSquareThenInvert : SceneBehaviour, IAfterRender, IImageEffect
     {
         readonly Material red = Unlit(Red);
-        readonly Material invert = Flat("vec4(1 - texture(_MainTex, world.xy * 0.5 + 0.5).rgb, 1)", "uniform sampler2D _MainTex;");
+        readonly Material invert =
+            Flat("vec4(1 - texture(_MainTex, world.xy * 0.5 + 0.5).rgb, 1)", "uniform sampler2D _MainTex;");
 
         public void OnAfterRender() => Drawing.DrawNow(Mesh.Quad, Matrix4.Translation(Vector3.UnitZ), red);
 

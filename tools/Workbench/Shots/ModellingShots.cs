@@ -27,15 +27,20 @@ static class ModellingShots
         Vector2[] window = Outline.Rectangle(0.6f, 0.7f).Rounded(0.15f);
         Vector3[][] hull =
         [
-            Outline.Circle(0).AtZ(-1.2f), Outline.Oval(0.4f, 0.3f).AtZ(-1.1f), Outline.Oval(0.9f, 0.8f, 3).AtZ(-0.3f), Outline.Oval(0.9f, 0.8f, 4).AtZ(1),
+            Outline.Circle(0).AtZ(-1.2f),
+            Outline.Oval(0.4f, 0.3f).AtZ(-1.1f),
+            Outline.Oval(0.9f, 0.8f, 3).AtZ(-0.3f),
+            Outline.Oval(0.9f, 0.8f, 4).AtZ(1),
         ];
         Vector3[] coil = [.. Enumerable.Range(-30, 61).Select(i => new Vector3(Outline.Direction(i * 15) * 0.6f, i / 35f))];
         Shape[] shapes =
         [
             Shape.Box(1.5f, 1, 1.2f, bevel: 0.1f),
             Shape.Sphere(0.9f, sides: 32),
-            Shape.Lathe(Spline.Through([new Vector2(0.8f, -0.8f), new(0.6f, 0.1f), new(0.2f, 0.6f), new(0.3f, 0.9f)], 6)).TwoSided(),
-            Shape.Extrude(Outline.Rectangle(2, 1.2f).Rounded(0.3f), 0.25f, 0.04f, window.Moved(-0.45f, 0), window.Moved(0.45f, 0)),
+            Shape.Lathe(Spline.Through([new Vector2(0.8f, -0.8f), new(0.6f, 0.1f), new(0.2f, 0.6f), new(0.3f, 0.9f)], 6))
+                .TwoSided(),
+            Shape.Extrude(
+                Outline.Rectangle(2, 1.2f).Rounded(0.3f), 0.25f, 0.04f, window.Moved(-0.45f, 0), window.Moved(0.45f, 0)),
             Shape.Loft(Spline.ThroughSections(hull, 6)),
             Shape.Tube(coil, 0.15f),
             Shape.Rod(new(0.2f, -0.8f, 0), new(0.7f, 0.8f, 0), 0.15f, 0.35f).WithMirrorImage(),
@@ -46,7 +51,8 @@ static class ModellingShots
         var clay = new Material(Shader.FromText("Chequered clay", ChequeredClay));
         foreach (var (i, shape) in shapes.Index())
         {
-            Mesh mesh = shape.Rotated(0, 40, 0).Rotated(-20, 0, 0).Moved(i % Columns * 2.6f - 3.9f, 1.4f - i / Columns * 2.8f, 20).ToMesh();
+            Mesh mesh = shape.Rotated(0, 40, 0).Rotated(-20, 0, 0)
+                .Moved(i % Columns * 2.6f - 3.9f, 1.4f - i / Columns * 2.8f, 20).ToMesh();
             new SceneObject("Shape").Add(new MeshRenderer { Mesh = mesh, Material = clay });
         }
     }

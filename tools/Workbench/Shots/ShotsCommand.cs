@@ -26,12 +26,12 @@ static class ShotsCommand
         var folder = new Argument<DirectoryInfo>("DIR") { Description = "The folder for the pictures." };
         var only = new Option<string[]>("--only") { Description = "A view to take, instead of all; may be repeated." };
         only.AcceptOnlyFromAmong([.. Views.Keys]);
-        var size = new Option<string>("--size") { Description = "Width x height in pixels.", DefaultValueFactory = _ => "1280x720" };
+        var size = new Option<string>("--size") { Description = "Pixels, as WxH.", DefaultValueFactory = _ => "1280x720" };
         size.Validators.Add(result =>
         {
             if (ParseSize(result.GetValueOrDefault<string>()) is null) result.AddError("A size is written like 1280x720.");
         });
-        var timed = new Option<int>("--time") { Description = "Also draw this many frames of each view, and say how long they take." };
+        var timed = new Option<int>("--time") { Description = "Also time this many frames of each view." };
 
         var command = new Command("shots", "Writes a PNG file for each named view of the game.") { folder, only, size, timed };
         command.SetAction(result => Run(
@@ -83,7 +83,8 @@ static class ShotsCommand
         host.SavePicture(path);
         Console.WriteLine(settings.TimedFrames > 0 ? $"{path}  {Time(host, settings.TimedFrames)}" : path);
 
-        foreach (string error in host.Errors.Select(entry => entry.ToString()).Distinct()) Console.Error.WriteLine($"{name}: {error}");
+        foreach (string error in host.Errors.Select(entry => entry.ToString()).Distinct())
+            Console.Error.WriteLine($"{name}: {error}");
         return !host.Errors.Any();
     }
 

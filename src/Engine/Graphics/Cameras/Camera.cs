@@ -73,7 +73,8 @@ public sealed class Camera : SceneBehaviour
     /// <summary>Once set, it holds until <see cref="ResetProjection"/>.</summary>
     public Matrix4 Projection
     {
-        get => customProjection ?? (Orthographic ? OrthographicProjection() : Matrix4.Perspective(FieldOfView, Aspect, Near, Far));
+        get => customProjection
+            ?? (Orthographic ? OrthographicProjection() : Matrix4.Perspective(FieldOfView, Aspect, Near, Far));
         set => customProjection = value;
     }
 
@@ -98,7 +99,9 @@ public sealed class Camera : SceneBehaviour
 
     public void ResetProjection() => customProjection = null;
 
-    /// <summary>Draws with this shader in place of each material's: all of them, or those that share a tag's value with it.</summary>
+    /// <summary>
+    /// Draws with this shader in place of each material's: all of them, or those that share a tag's value with it.
+    /// </summary>
     public void SetReplacementShader(Shader? shader, string? tag = null) =>
         (ReplacementShader, ReplacementTag) = (shader, string.IsNullOrEmpty(tag) ? null : tag);
 

@@ -59,7 +59,9 @@ sealed class DrawList
 
         calls = Buffers.Holding(calls, count + 1);
         places = Buffers.Holding(places, count + 1);
-        calls[count] = call with { Shader = replacement ?? call.Shader, State = replacement?.Source.State ?? call.Material.State };
+        calls[count] = replacement is null
+            ? call with { State = call.Material.State }
+            : call with { Shader = replacement, State = replacement.Source.State };
         int queue = call.Material.Queue;
         float distance = Vector3.DistanceSquared(box.Center, eye);
         places[count] = new Place(queue, queue <= RenderQueue.LastOpaque ? distance : -distance, count);

@@ -20,7 +20,8 @@ public sealed class Shader : GraphicsResource
     public static Shader Find(string name) => Known.GetOrAdd(name, static name => new Shader(name, ReadContent));
 
     /// <summary>A shader whose main file is the given text.</summary>
-    public static Shader FromText(string name, string text) => new(name, file => file == $"{name}.glsl" ? text : ReadContent(file));
+    public static Shader FromText(string name, string text) =>
+        new(name, file => file == $"{name}.glsl" ? text : ReadContent(file));
 
     static string ReadContent(string file) =>
         Content.ReadText($"shaders/{file}") ?? throw new FileNotFoundException($"there is no shader file {file}");

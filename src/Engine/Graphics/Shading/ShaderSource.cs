@@ -68,7 +68,9 @@ sealed partial class ShaderSource
         return false;
     }
 
-    /// <summary>One stage's text. Its lines are numbered by their place in the whole, which <see cref="Locate"/> undoes.</summary>
+    /// <summary>
+    /// One stage's text. Its lines are numbered by their place in the whole, which <see cref="Locate"/> undoes.
+    /// </summary>
     public string TextOf(ShaderStage stage)
     {
         var text = new StringBuilder("#line 1\n");

@@ -31,7 +31,8 @@ public static unsafe class ImageFile
     {
         fixed (Color32* start = Flip(pixels.ToArray(), width))
         {
-            using var picture = new SKPixmap(new SKImageInfo(width, height, SKColorType.Rgb888x, SKAlphaType.Opaque), (nint)start);
+            using var picture = new SKPixmap(
+                new SKImageInfo(width, height, SKColorType.Rgb888x, SKAlphaType.Opaque), (nint)start);
             using FileStream file = File.Create(path);
             if (!picture.Encode(file, SKEncodedImageFormat.Png, quality: 100))
                 throw new IOException($"{path} could not be written.");
