@@ -1,0 +1,62 @@
+using QV.UI;
+using Velmora.Engine.Graphics;
+using Velmora.Engine.UI;
+
+namespace Velmora.Scenes.PlanetViews;
+
+/// <summary>Controls that lie flat on the land.</summary>
+static class MapWidgets
+{
+    public static readonly Color Accent = Color.Hex(0x4DA3FF), Ink = Color.Hex(0x0B1220);
+
+    /// <summary>Its x and y are the parent's x and z.</summary>
+    public static SceneObject Canvas(SceneObject parent, string name, Camera camera)
+    {
+        var canvas = parent.Child(name, Vector3.Zero, Quaternion.Euler(90, 0, 0));
+        canvas.Add(new Canvas { Space = CanvasSpace.World, Camera = camera });
+        canvas.Add(new QVUIGraphicRaycaster { sortOrder = 2 });
+        return canvas;
+    }
+
+    public static Image Picture(SceneObject parent, string name, Shape shape, Vector2 size, Color color)
+    {
+        var picture = parent.Child(name);
+        picture.Layout.SizeDelta = size;
+        return picture.Add(new Image { Sprite = shape, Color = color });
+    }
+
+    /// <summary>A round face with a rim, which catches the pointer.</summary>
+    public static Image Disc(SceneObject parent, string name, float size)
+    {
+        var face = Picture(parent, name, Shape.Disc, new Vector2(size), Accent);
+        face.CatchesPointer = true;
+        Picture(face.Owner, "Rim", Shape.Ring(size / 24), new Vector2(size), Color.White.WithAlpha(0.8f));
+        return face;
+    }
+
+    public static QVButton Button(SceneObject parent, Shape icon, float size)
+    {
+        var face = Disc(parent, "Button", size);
+        Picture(face.Owner, "Icon", icon, new Vector2(size), Color.White);
+        face.Owner.Add<PointerDispatcher>();
+        var button = face.Owner.Add<QVButton>();
+        button.states.colorStates.Add(new()
+        {
+            imageTargets = [face],
+            buttonStateColors = new() { nonActive = Ink.WithAlpha(0.75f), nonActiveFocused = Color.Hex(0x24508A), onClick = Accent },
+        });
+        return button;
+    }
+
+    /// <summary>A drag that starts on the handle is followed over the whole of its plane, and never reaches the view's gestures.</summary>
+    public static void Drags(Image handle, Action<PointerEvent> onDrag)
+    {
+        var rest = handle.Color;
+        handle.CatchesPointer = true;
+        handle.Owner.Add<PointerDispatcher>()
+            .On(PointerEventKind.Enter, _ => handle.Color = Color.Lerp(rest, Color.White, 0.3f))
+            .On(PointerEventKind.Exit, _ => handle.Color = rest)
+            .On(PointerEventKind.Down, handle.Owner.Add<QVDragWithoutThreshold>().OnPointerDown)
+            .On(PointerEventKind.Drag, onDrag);
+    }
+}
