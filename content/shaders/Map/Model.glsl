@@ -8,7 +8,7 @@ varying vec3 color;
 #pragma vertex
 void main()
 {
-    color = aColor.rgb * (0.75 + 0.3 * dot(normalize(mat3(_Model) * aNormal), LAMP));
+    color = aColor.rgb * (0.65 + 0.4 * abs(dot(normalize(mat3(_Model) * aNormal), LAMP)));
     gl_Position = _ModelViewProjection * vec4(aPosition, 1);
 }
 

@@ -12,7 +12,7 @@ namespace Velmora.Scenes.PlanetViews;
 /// <summary>The approach to one runway, drawn over the land, with the controls that shape it. Sizes are metres.</summary>
 static class ApproachMap
 {
-    const float ButtonSize = 2400;
+    const float ButtonSize = 3200;
     static readonly Vector2 RunwaySize = new(420, 4572);
 
     static readonly Shape Strip = Shape.Rounded(60);
@@ -35,6 +35,7 @@ static class ApproachMap
             .ChildWhile("Up to the veteran's screen", View, VETERAN, LEQUAL)
             .ChildWhile("Outside the settings", View, SETTINGS, NOTEQUAL);
         var canvas = Canvas(map, "Approach", camera);
+        Picture(canvas, "Runway edge", Strip, RunwaySize + new Vector2(260), Ink.WithAlpha(0.6f));
         Picture(canvas, "Runway", Strip, RunwaySize, Color.White);
 
         var controls = canvas.ChildWhile("Without the weather", View, WEATHER_SELECTION, NOTEQUAL)
@@ -78,7 +79,7 @@ static class ApproachMap
 
     static Material Band(Color color) => new("Map/Path") { Color = color };
 
-    static Material Curtain() => new("Map/Path") { Color = Accent.WithAlpha(0.45f), ["_FootOpacity"] = 0.15f, Queue = 3001 };
+    static Material Curtain() => new("Map/Path") { Color = Accent.WithAlpha(0.38f), ["_FootOpacity"] = 0.2f, Queue = 3001 };
 
     static Material Flow() => new("Map/Path") { Color = Color.Hex(0xBFE0FF), ["_Pulse"] = 0.45f, Queue = 3002 };
 }

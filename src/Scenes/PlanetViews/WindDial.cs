@@ -11,14 +11,14 @@ namespace Velmora.Scenes.PlanetViews;
 /// <summary>A compass rose around the approach, with an arrow for the wind and a windsock. Sizes are metres.</summary>
 static class WindDial
 {
-    const float Radius = 11_000;
+    const float Radius = 13_000;
 
     /// <summary>The view swings around this point, so it lies in the middle of the approach.</summary>
     static readonly Vector3 Centre = new(0, -7000, 0);
 
     /// <summary>At this scale the arrow's tip grows just as far as the pointer is dragged.</summary>
     const float ArrowScale = Radius * 0.4f / 1200;
-    const float WindsockScale = 900;
+    const float WindsockScale = 1500;
 
     static readonly Shape Rose = new(PaintRose);
     static readonly Shape Arrow = new(PaintArrow);
