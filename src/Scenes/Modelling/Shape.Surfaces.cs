@@ -45,15 +45,16 @@ public sealed partial class Shape
     public static Shape Lathe(IEnumerable<Vector2> profile, int sides = 24, float degrees = 360, float crease = DefaultCrease)
     {
         Vector2[] ring = [.. Enumerable.Range(0, sides + 1).Select(side => Outline.Direction(degrees * side / sides - 90))];
-        return Sheet(
-            [.. profile.Select(point => Array.ConvertAll(ring, way => new Vector3(way.X * point.X, point.Y, way.Y * point.X)))], crease);
+        return Sheet([.. profile.Select(Turned)], crease);
+
+        Vector3[] Turned(Vector2 point) => Array.ConvertAll(ring, way => new Vector3(way.X * point.X, point.Y, way.Y * point.X));
     }
 
     /// <summary>A flat face in the xy plane, seen from -z, with the texture stretched over its bounds.</summary>
     public static Shape Plate(Vector2[] outline, params Vector2[][] holes)
     {
         Vector2 min = outline.Aggregate(Vector2.Min), size = outline.Aggregate(Vector2.Max) - min;
-        return new Shape(Triangulation.Of(outline, holes).Select(corners => new Face(At(corners.A), At(corners.B), At(corners.C))))
+        return new Shape(Triangulation.Of(outline, holes).Select(ear => new Face(At(ear.A), At(ear.B), At(ear.C))))
             .Smoothed();
 
         Vertex At(Vector2 point) => new(new Vector3(point, 0), (point - min) / size);

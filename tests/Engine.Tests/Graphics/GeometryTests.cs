@@ -34,7 +34,7 @@ public sealed class GeometryTests : IDisposable
         var mesh = new Mesh();
         mesh.SetPositions([new(1, 0, 0)]);
         mesh.AddBlendShape(
-            new BlendShapeFrame(40, [Vector3.UnitY]), new BlendShapeFrame(60, [5 * Vector3.UnitY]), new(80, [13 * Vector3.UnitY]));
+            new BlendShapeFrame(40, [Vector3.UnitY]), new(60, [5 * Vector3.UnitY]), new(80, [13 * Vector3.UnitY]));
         mesh.SetJointWeights([new(0)]);
         var sock = new SceneObject("Sock");
         sock.Transform.Position = new(100, 0, 0);

@@ -223,14 +223,14 @@ public sealed class RenderingTests : IDisposable
         SceneObject upperHalf = new SceneObject("Overlay").Add<Canvas>().Owner.Child("Upper half").Add<Clip>().Owner;
         upperHalf.Layout.Fill(0, 0, 0, 470);
         Image bar = upperHalf.Child("Bar").Add(new Image { Color = new Color(1, 0, 0, 0.6f) });
-        bar.Owner.Layout.Pin(Anchor.Bottom, new(800, 300));
+        bar.Owner.Layout.Pin(Anchor.Bottom, new(800, 200));
         host.Step();
         var blend = new Color32(153, 0, 102);
         Assert.Equal([blend, Blue], [At(0.6f, 0.1f), At(-0.1f, 0.6f)]);
 
         bar.Transform.LocalEulerAngles = new(0, 0, 90);
         host.Step();
-        Assert.Equal([Blue, blend, Blue], [At(0.6f, 0.1f), At(-0.1f, 0.6f), At(-0.1f, -0.6f)]);
+        Assert.Equal([Blue, blend, Blue], [At(0.6f, 0.1f), At(-0.1f, 0.6f), At(-0.1f, -0.4f)]);
     }
 
     [Fact]
