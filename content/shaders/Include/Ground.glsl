@@ -152,7 +152,9 @@ vec4 shadeGround()
     // Rough ground turns facets to a low sun.
     float facing = max((toSun.z - dot(slope, toSun.xy)) * level * 0.94 + 0.06, 0.0);
     vec3 light = albedo * (direct * facing + skyLight * level + flood) + lamps;
-    light += water * waterReflection(view, toSun.xyz, detail.waves, detail.shade, direct, skyLight);
+    // The haze on the way here has the colour of the horizon beyond.
+    vec3 mirrored = skyLight * 1.1 + hazeColor * (0.7 / (1.002 - seen.g));
+    light += water * waterReflection(view, toSun.xyz, detail.waves, detail.shade, direct, mirrored);
 
     light = light * seen.rgb + hazeColor;
 #ifdef CLOUDS

@@ -9,7 +9,7 @@ const vec3 RAYLEIGH = vec3(5.819e-6, 9.927e-6, 2.05e-5);
 const float MIE = 2e-5;
 const float MIE_EXTINCTION = MIE / 0.9;
 const float MIE_G = 0.85;
-const vec3 OZONE = vec3(0.034, 0.036, 0.004); // optical depth straight through the layer
+const vec3 OZONE = vec3(0.040, 0.035, 0.004); // optical depth straight through the layer
 const float OZONE_RADIUS = GROUND_RADIUS + 27000.0;
 
 // Radiances are in units of a white surface under the overhead sun, which makes the sun's irradiance pi.
@@ -71,8 +71,8 @@ vec3 dustLight(vec3 sky, float sunMu, float sunCosine)
 {
     float day = smoothstep(0.0, 0.3, sunMu);
     float sunward = 0.45 / (1.45 - sunCosine);
-    vec3 afterglow = vec3(15.0, 4.4, 0.7) * sunward * sunward + vec3(0.55, 0.2, 0.1);
-    return mix(sky + sky.g * afterglow, sky.g * vec3(2.7, 2.7, 2.6), day);
+    vec3 afterglow = vec3(13.0, 4.8, 0.7) * sunward * sunward + vec3(0.4, 0.2, 0.08);
+    return mix(sky + sky.g * afterglow, sky.g * vec3(2.35, 2.7, 3.1), day);
 }
 
 struct Haze

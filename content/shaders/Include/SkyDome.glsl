@@ -23,7 +23,7 @@ struct SkyLight
 };
 
 const int SKY_STEPS = 14;
-const vec3 DOUBLING = vec3(0.6, 1.0, 1.35);
+const vec3 DOUBLING = vec3(0.65, 1.05, 1.35);
 const vec3 MEAN_ALBEDO = vec3(0.16, 0.14, 0.11);
 
 SkyLight lightSky(vec3 vertex)
@@ -34,7 +34,7 @@ SkyLight lightSky(vec3 vertex)
     Haze haze = traceHaze(up * radius, view, below ? radius - GROUND_RADIUS : 1e9, sun, SKY_STEPS);
 
     // Sky rays are doubled, but for those that lose themselves in haze, which must match the haze over the land.
-    vec3 doubling = 1.0 + mix(vec3(1), DOUBLING, smoothstep(-0.1, 0.3, dot(up, sun))) * haze.transmittance.r;
+    vec3 doubling = 1.0 + DOUBLING * haze.transmittance.r;
     SkyLight light = SkyLight(hazeGlow(haze, dot(view, sun)) * doubling, haze.mie, 1.0 - haze.transmittance.g);
     if (below)
         light.glow += haze.transmittance * MEAN_ALBEDO * (max(dot(up, sun), 0.0) + skylight(dot(up, sun)));

@@ -10,7 +10,7 @@ float fresnel(float cosine)
     return 0.02 + 0.98 * f2 * f2 * f;
 }
 
-vec3 waterReflection(vec3 view, vec3 sun, vec2 waves, float gusts, vec3 sunLight, vec3 skyLight)
+vec3 waterReflection(vec3 view, vec3 sun, vec2 waves, float gusts, vec3 sunLight, vec3 sky)
 {
     vec2 slope = waves * WAVE_SLOPE;
     // Waves show their faces to a low eye, so the sea never becomes a perfect mirror.
@@ -21,5 +21,5 @@ vec3 waterReflection(vec3 view, vec3 sun, vec2 waves, float gusts, vec3 sunLight
     float sharpness = (1.0 - gusts) / SEA_ROUGHNESS;
     float facets = sharpness * exp(-dot(tilt, tilt) * sharpness);
     float glint = facets * fresnel(0.5 * length(between)) / (4.0 * steepness);
-    return sunLight * glint + skyLight * (1.9 * fresnel(steepness));
+    return sunLight * glint + sky * fresnel(steepness);
 }

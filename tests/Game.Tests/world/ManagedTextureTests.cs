@@ -1,0 +1,61 @@
+using com.tavo.Rendering;
+using Velmora.Engine.Graphics;
+
+namespace Velmora.Game.Tests.World;
+
+public sealed class ManagedTextureTests : IDisposable
+{
+    const int Size = 2048, Bytes = Size * Size * 4, Fitting = (int)(ManagedTexture.mMaxMemoryUsage / Bytes);
+
+    readonly HeadlessHost host = new();
+    readonly DirectoryInfo folder = Directory.CreateTempSubdirectory();
+    readonly ManagedTexture[] textures;
+
+    public ManagedTextureTests()
+    {
+        string[] names = [.. Enumerable.Range(0, Fitting + 1).Select(i => $"{i}.png")];
+        ImageFile.SavePng(Path.Combine(folder.FullName, names[0]), Size, Size, new Color32[Size * Size]);
+        foreach (string name in names[1..])
+            File.Copy(Path.Combine(folder.FullName, names[0]), Path.Combine(folder.FullName, name));
+        var bundle = Bundle.Open(folder.FullName);
+        textures = [.. names.Select(name => ManagedTexture.LoadLater(name, bundle, holdsData: true))];
+    }
+
+    public void Dispose()
+    {
+        host.Dispose();
+        folder.Delete(recursive: true);
+    }
+
+    [Fact]
+    public void TheLongestUnusedMakesRoom()
+    {
+        foreach (var texture in textures[..Fitting])
+            texture.LoadNow();
+        var second = textures[1].Texture2D!;
+        foreach (var texture in textures.Where(texture => texture != textures[1]))
+            _ = texture.Texture2D;
+
+        textures[Fitting].LoadNow();
+        Assert.Same(textures[1], Assert.Single(textures, texture => texture.Texture2D is null));
+        Assert.False(second.IsAlive);
+        Assert.Equal(ManagedTexture.mMaxMemoryUsage, ManagedTexture.mTotalBytes);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void ForcingATextureThatIsQueuedOrUnderWayCountsItOnce(int framesInTheQueue)
+    {
+        textures[0].Load();
+        textures[0].Load();
+        textures[1].Load();
+        host.Step(framesInTheQueue);
+        Assert.Null(textures[0].Texture2D);
+
+        textures[0].LoadNow();
+        host.Step(5);
+        Assert.NotNull(textures[1].Texture2D);
+        Assert.Equal(2 * Bytes, ManagedTexture.mTotalBytes);
+    }
+}

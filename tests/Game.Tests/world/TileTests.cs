@@ -1,0 +1,96 @@
+using com.tavo.Rendering;
+using static com.tavo.Rendering.TavoTerrain;
+
+namespace Velmora.Game.Tests.World;
+
+public class TileTests
+{
+    static readonly (double Right, double Down)[] EdgeMiddles = [(0.5, 0), (1, 0.5), (0.5, 1), (0, 0.5)];
+
+    [Fact]
+    public void NeighboursShareAnEdgeOnTheCube()
+    {
+        var tiles = from side in Enumerable.Range(0, 6) from i in Enumerable.Range(0, 16) select new Tile(side, 2, i % 4, i / 4);
+        foreach (var tile in tiles)
+        {
+            for (int direction = 0; direction < 4; direction++)
+            {
+                var neighbor = getNeighbor(tile, direction);
+                Assert.NotEqual(tile, neighbor);
+                Assert.Contains(EdgeMiddle(tile, direction), Enumerable.Range(0, 4).Select(edge => EdgeMiddle(neighbor, edge)));
+            }
+        }
+        Assert.Equal(-1, getNeighbor(new Tile(Tile.FlatSide, 2, 0, 1), 3).side);
+
+        static double3 EdgeMiddle(Tile tile, int edge) =>
+            cubeCoordinates(tile.side, tile.FacePoint(EdgeMiddles[edge].Right, EdgeMiddles[edge].Down));
+    }
+
+    [Fact]
+    public void ProjectionUndoesTheCubeMappingAndGivesEdgesToTheLowerSide()
+    {
+        for (int side = 0; side < 6; side++)
+        {
+            Assert.Equal(new double2(0.25, -0.5), projectToCubeface(8 * cubeCoordinates(side, new(0.25, -0.5)), out int found));
+            Assert.Equal(side, found);
+        }
+        Assert.Equal([0, 1, 2], new double3[] { new(1, 1, 0), new(-1, 1, 0), new(0, 1, 1) }.Select(CubeFaceForVector));
+        Assert.Throws<ArgumentException>(() => CubeFaceForVector(new(double.NaN, 0, 0)));
+    }
+
+    [Theory]
+    [InlineData(0, 11, 1191, 457, 4)]
+    [InlineData(2, 11, 0, 0, 4)]
+    [InlineData(5, 3, 7, 3, 3)]
+    [InlineData(0, 2, 1, 1, 0)]
+    public void LeavesCoverTheSphereExactlyAndDifferByOneLevelAtMost(int side, int level, int column, int row, int radius)
+    {
+        var terrain = new TavoTerrain();
+        terrain.AddTile(new Tile(side, level, column, row), radius);
+
+        var tiles = terrain.mTileSet.buckets.Cast<TileBucket>().SelectMany(bucket => bucket.tiles[..bucket.count]).ToList();
+        var leaves = tiles.Where(tile => tile.IsLeaf).ToList();
+        Assert.Distinct(tiles);
+        Assert.Equal(6, leaves.Sum(leaf => (double)leaf.size * leaf.size));
+        Assert.DoesNotContain(tiles, tile => leaves.Contains(tile.parent));
+        foreach (var leaf in leaves)
+            for (int direction = 0; direction < 4; direction++)
+                Assert.True(terrain.hasNeighbor(leaf, direction) || leaves.Contains(getNeighbor(leaf, direction).parent));
+    }
+
+    [Fact]
+    public void FlagsAreNoPartOfATilesIdentity()
+    {
+        Assert.Single(new HashSet<Tile> { new(3, 4, 4, 2), new Tile(3, 5, 9, 4).parent });
+        Assert.False(new Tile(0, 0, 0, 0).Equals("Tile"));
+        Assert.Equal("Tile {side=3 level=4 col=4 row=2 flags=1}", new Tile(3, 5, 9, 4).parent.ToString());
+    }
+
+    [Theory]
+    [InlineData("tiles/cube/4/7/21/53/color.png", 4, 7, 53, 21, "color")]
+    [InlineData(@"x\mercator\2\1\3\elevation.a.jpg", 6, 2, 3, 1, "elevation")]
+    [InlineData("cube/0/3/2/color.png", -1, -1, -1, -1, null)]
+    [InlineData("credits.txt", -1, -1, -1, -1, null)]
+    public void PathsGiveTheRowBeforeTheColumn(string path, int side, int level, int column, int row, string? type)
+    {
+        Assert.Equal(type is not null, TileTextureDatabase.decodeTextureFilename(path, out var tile, out string? found));
+        Assert.Equal((new Tile(side, level, column, row), type), (tile, found));
+    }
+
+    [Fact]
+    public void EverySubMeshFillsTheSquareAndSkipsOddVerticesOnFlaggedEdges()
+    {
+        using var host = new HeadlessHost();
+        using var grid = new TileMesh(16);
+        Assert.Equal((289, 1536, 1440), (grid.numVertices, grid.mTileSubmeshOffset[1], grid.mTileSubmeshLength[15]));
+
+        for (int flags = 0; flags < 16; flags++)
+        {
+            var corners = grid.mesh.GetIndices(flags).ToArray().Select(index => grid.mesh.Positions[index]).ToList();
+            Assert.Equal(1, corners.Chunk(3).Sum(t => Vector3.Cross(t[1] - t[0], t[2] - t[0]).Z / 2));
+            Predicate<Vector3>[] onEdge = [p => p.Y == 0, p => p.X == 1, p => p.Y == 1, p => p.X == 0];
+            for (int edge = 0; edge < 4; edge++)
+                Assert.Equal((flags >> edge & 1) == 1 ? 9 : 17, corners.FindAll(onEdge[edge]).Distinct().Count());
+        }
+    }
+}
