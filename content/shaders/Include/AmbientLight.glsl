@@ -33,7 +33,7 @@ vec3 outdoorLight(vec3 n)
     vec3 sky = skylight(sunMu);
     vec3 ground = mix(vec3(0.20, 0.25, 0.33), GROUND_ALBEDO, air) * (sunlightAt(GROUND_RADIUS, sunMu) * max(sunMu, 0.0) + sky);
     vec3 around = mix(ground, sky * (0.6 * air + 0.1), 0.5 + 0.5 * n.y);
-    return (tamed(ambientCube(n)) + around) * _Adaptation + NIGHT_LIGHT * (1.3 + 0.5 * n.y);
+    return (tamed(ambientCube(n)) + around) * _Adaptation + NIGHT_LIGHT * (0.9 + 0.4 * n.y);
 }
 
 // `n` is in the vehicle's axes. What comes in through the windows has mostly bounced about the cabin before it lands.

@@ -3,7 +3,7 @@
 uniform float _Adaptation = 1.0; // how far the eye has opened up since noon; see SkyObserver
 
 // Moon, stars and airglow as an adapted eye sees them: enough to make out the land.
-const vec3 NIGHT_LIGHT = vec3(0.014, 0.022, 0.042);
+const vec3 NIGHT_LIGHT = vec3(0.026, 0.038, 0.072);
 const vec3 NIGHT_HAZE = vec3(0.0042, 0.0080, 0.0180);
 
 // A gamma of 2 stands in for the display's: it costs one multiplication and one root.

@@ -29,6 +29,7 @@ flat varying vec4 waveTurns;
 
 #ifdef VERTEX
 const int FINEST_LEVEL = 11;
+const float SKIRT_DEPTH = 400.0;
 
 uniform float _introBlend;
 uniform vec4 _WaterTime;
@@ -50,7 +51,7 @@ void emitGround(GroundVertex vertex, vec3 sun, vec4 elevationOffsetScale)
     vec3 alongU = normalize(uGradient);
     mat3 frame = mat3(alongU, cross(alongU, up), up);
 
-    vec3 scenePosition = (_Transform * vec4(vertex.position, 1)).xyz;
+    vec3 scenePosition = (_Transform * vec4(vertex.position - up * (aPosition.z * SKIRT_DEPTH), 1)).xyz;
     gl_Position = projectLand(scenePosition);
     tileUvs = vec4(tileUv(vertex.face, _ColorOffsetScale), tileUv(vertex.face, elevationOffsetScale));
     detailUv = vec2(aPosition.x, -aPosition.y) * exp2(float(FINEST_LEVEL - _Level));
@@ -116,10 +117,17 @@ vec2 reliefSlope(float bias)
 #endif
 }
 
+// From space the lamps of a whole town fall into one pixel.
+#ifdef CLOUDS
+const float LAMP_BRIGHTNESS = 1.0;
+#else
+const float LAMP_BRIGHTNESS = 2.6;
+#endif
+
 vec3 townLights(float mask, float speckle)
 {
     float glow = max(mask * 2.0 - 1.012, 0.0);
-    return glow * glow * seen.w * max(1.0 + speckle, 0.0) * mix(vec3(0.36, 0.18, 0.055), vec3(0.80, 0.62, 0.38), glow * glow);
+    return LAMP_BRIGHTNESS * glow * glow * seen.w * max(1.0 + speckle, 0.0) * mix(vec3(0.36, 0.18, 0.055), vec3(0.80, 0.62, 0.38), glow * glow);
 }
 
 vec4 shadeGround()
@@ -153,7 +161,7 @@ vec4 shadeGround()
     float facing = max((toSun.z - dot(slope, toSun.xy)) * level * 0.94 + 0.06, 0.0);
     vec3 light = albedo * (direct * facing + skyLight * level + flood) + lamps;
     // The haze on the way here has the colour of the horizon beyond.
-    vec3 mirrored = skyLight * 1.1 + hazeColor * (0.7 / (1.002 - seen.g));
+    vec3 mirrored = (skyLight - NIGHT_LIGHT * 0.7) * 1.1 + hazeColor * (0.7 / (1.002 - seen.g));
     light += water * waterReflection(view, toSun.xyz, detail.waves, detail.shade, direct, mirrored);
 
     light = light * seen.rgb + hazeColor;

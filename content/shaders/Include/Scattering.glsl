@@ -72,7 +72,7 @@ vec3 dustLight(vec3 sky, float sunMu, float sunCosine)
     float day = smoothstep(0.0, 0.3, sunMu);
     float sunward = 0.45 / (1.45 - sunCosine);
     vec3 afterglow = vec3(13.0, 4.8, 0.7) * sunward * sunward + vec3(0.4, 0.2, 0.08);
-    return mix(sky + sky.g * afterglow, sky.g * vec3(2.35, 2.7, 3.1), day);
+    return mix(sky + sky.g * afterglow, sky.g * vec3(2.0, 2.7, 3.5), day);
 }
 
 struct Haze
@@ -132,7 +132,7 @@ const float SKYLIGHT_SCATTERED = 1.15;
 // The light of the haze but for the glare about the sun, which is too narrow for a mesh's vertices.
 vec3 hazeGlow(Haze haze, float sunCosine)
 {
-    return haze.rayleigh * rayleighPhase(sunCosine) + haze.diffuse * SKYLIGHT_SCATTERED;
+    return haze.rayleigh * vec3(0.88, 1.0, 1.1) * rayleighPhase(sunCosine) + haze.diffuse * SKYLIGHT_SCATTERED;
 }
 
 vec3 hazeLight(Haze haze, float sunCosine)

@@ -14,7 +14,7 @@ varying vec3 direction, glow, glare;
 void emitSky(SkyLight light)
 {
     direction = domeDirection(aPosition);
-    glow = light.glow * _Adaptation + sqrt(light.airmass) * NIGHT_HAZE;
+    glow = light.glow * _Adaptation + sqrt(light.airmass) * (1.0 + 0.8 * light.airmass) * NIGHT_HAZE;
     glare = light.glare * _Adaptation;
     gl_Position = projectDirection(fromSphere(direction), SKY_DEPTH);
 }

@@ -6,9 +6,10 @@ uniform sampler2D _VertexBuffer, _Data;
 uniform vec4 _ElevationOffsetScale;
 uniform vec4 _FixedSunDirection;
 
+// A skirt has every vertex twice.
 vec3 fetch(sampler2D rows, int column)
 {
-    return texelFetch(rows, ivec2(column, gl_VertexID), 0).xyz;
+    return texelFetch(rows, ivec2(column, gl_VertexID % textureSize(rows, 0).y), 0).xyz;
 }
 
 void main()

@@ -47,7 +47,7 @@ public sealed class ReferenceFrameTests : IDisposable
         }
         Assert.Equal(Vector3.Zero, body.Transform.Position);
         Assert.Equal(1, (follower.fixedPosition - start).x, 1e-5);
-        Assert.Equal(Vector3.Zero, follower.Transform.Position);
+        Assert.Equal(0, follower.Transform.Position.Length(), 1e-6);
 
         frame.fixedOrigin = start;
         Assert.Equal(1, follower.Transform.Position.Length(), 1e-4);

@@ -18,7 +18,7 @@ public sealed class ScreenTests : IDisposable
     public void ScreenStaysBlackUntilItIsAskedFor()
     {
         Scale.value = 0.6f;
-        Window.Resize(1000, 500);
+        host.Resize(1000, 500);
         host.Step();
         Assert.Same(Texture.Black, blit.mBlitRenderTexture);
         Assert.Null(world.Target);
@@ -40,7 +40,7 @@ public sealed class ScreenTests : IDisposable
         var first = world.Target!;
 
         Scale.value = scale;
-        Window.Resize(width, height);
+        host.Resize(width, height);
         host.Step();
         Assert.Equal((targetWidth, targetHeight), (world.Target!.Width, world.Target.Height));
         Assert.False(first.IsAlive);
@@ -50,7 +50,7 @@ public sealed class ScreenTests : IDisposable
     public void PictureMovesAsideForTheSidebarOnlyOnTheScreen()
     {
         var offcenter = world.Owner.Add<QVOffcenterProjectionMatrix>();
-        QVState.global.game.display.SIDEBAR
+        QVState.global.game.display.sidebarVisible.value = 1;
         host.Step();
         Assert.NotEqual(0, offcenter.horizontalShift);
         Assert.Equal(0.5 + offcenter.horizontalShift / 2, world.WorldToViewport(100 * Vector3.Forward).X, 1e-5);

@@ -11,7 +11,7 @@ namespace Velmora.Workbench.Shots;
 /// <summary>A view of the bare planet at first-start quality, set up as the game sets up its own.</summary>
 /// <param name="Altitude">Metres above the ellipsoid.</param>
 /// <param name="Time">Universal time.</param>
-sealed record PlanetView(double Latitude, double Longitude, double Altitude, DateTime Time)
+public sealed record PlanetView(double Latitude, double Longitude, double Altitude, DateTime Time)
 {
     const double SpaceBegins = 100_000, HighOrbit = 1_000_000;
 

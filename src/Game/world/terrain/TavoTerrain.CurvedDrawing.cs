@@ -85,8 +85,10 @@ public partial class TavoTerrain
             mBlock.SetTexture(mUniforms._Color, color);
             mBlock.SetVector(mUniforms._ColorOffsetScale, record.colorTextureOffsetScale);
         }
-        tileMesh.Bounds = SceneBounds(record, toScene);
+        tileMesh.Bounds = mQuadMesh.skirt.Bounds = SceneBounds(record, toScene);
         Drawing.Queue(tileMesh, Matrix4.Identity, material, Owner.Layer, subMesh: record.borderFlags, block: mBlock);
+        if (record.skirtFlags != 0)
+            Drawing.Queue(mQuadMesh.skirt, Matrix4.Identity, material, Owner.Layer, subMesh: record.skirtFlags, block: mBlock);
     }
 
     /// <summary>A box that holds the tile wherever on the globe it lies, so that cameras may cull it.</summary>

@@ -61,6 +61,7 @@ public partial class TavoTerrain
         record.cubeface = _tile.side;
         record.level = _tile.level;
         record.borderFlags = _testVisibility ? BorderFlagsOf(_tile) : 0;
+        record.skirtFlags = _testVisibility ? SkirtFlagsOf(_tile) : 0;
         StraightenBorders(units, record.borderFlags);
         StoreControlPoints(units, mGeoidDimensions, mBackgroundSubdivisionOrigin, record.vertices);
 

@@ -19,6 +19,11 @@ public partial class TavoTerrain
         public readonly int[] mTileSubmeshOffset = new int[SubMeshes];
         public readonly int[] mTileSubmeshLength = new int[SubMeshes];
         public readonly Mesh mesh;
+        /// <summary>
+        /// Walls that hang from the edges named by the index of a sub-mesh. Finer neighbours have finer elevation, so the
+        /// edges do not quite meet. It has the grid's vertices twice, the second time with z = 1 for the foot.
+        /// </summary>
+        public readonly Mesh skirt;
         /// <summary>Cells along a side.</summary>
         public readonly int size;
         public readonly int numVertices;
@@ -39,6 +44,7 @@ public partial class TavoTerrain
             }
 
             numVertices = mVertexList.Count;
+            skirt = MakeSkirt();
             mTilePrototypeBuffer = MakePrototypeBuffer([.. mVertexList]);
             Log.Info($"Created terrain tile mesh with {numVertices} vertices");
         }
@@ -54,6 +60,26 @@ public partial class TavoTerrain
         {
             mTilePrototypeBuffer.Dispose();
             mesh.Destroy();
+            skirt.Destroy();
+        }
+
+        Mesh MakeSkirt()
+        {
+            Vector2[] corners = [Vector2.Zero, Vector2.UnitX, Vector2.One, Vector2.UnitY, Vector2.Zero];
+            var walls = new Mesh("Terrain Tile Skirt");
+            walls.SetPositions([.. mVertexList, .. mVertexList.Select(top => top + Vector3.UnitZ)]);
+            for (int flags = 0; flags < SubMeshes; flags++)
+                walls.SetIndices([.. Enumerable.Range(0, Directions).Where(edge => (flags & 1 << edge) != 0).SelectMany(Wall)], flags);
+            return walls;
+
+            IEnumerable<int> Wall(int edge) => Enumerable.Range(0, size).SelectMany(cell =>
+            {
+                int from = Along(edge, cell), to = Along(edge, cell + 1);
+                return new[] { to, from, from + numVertices, to, from + numVertices, to + numVertices };
+            });
+
+            int Along(int edge, int cells) =>
+                mVertexMap[(corners[edge] * (size - cells) + corners[edge + 1] * cells) * (1f / size)];
         }
 
         List<int> Triangulate(int borderFlags)

@@ -16,6 +16,8 @@ public partial class TavoTerrain
         public readonly Vector4[] vertices = new Vector4[2 * ControlPoints];
         /// <summary>Bit k is set when the neighbour in direction k is coarser.</summary>
         public int borderFlags;
+        /// <summary>Bit k is set when the neighbours in direction k are finer.</summary>
+        public int skirtFlags;
         public ImageTexture? colorTexture;
         public Vector4 colorTextureOffsetScale;
         public ImageTexture? elevationTexture;

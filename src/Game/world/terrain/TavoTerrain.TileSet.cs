@@ -97,4 +97,18 @@ public partial class TavoTerrain
                 flags |= 1 << direction;
         return flags;
     }
+
+    /// <summary>Bit k is set when the neighbours in direction k are finer.</summary>
+    int SkirtFlagsOf(Tile tile)
+    {
+        int flags = 0;
+        for (int direction = 0; direction < Directions; direction++)
+        {
+            var neighbor = getNeighbor(tile, direction);
+            int index = mTileSet.GetTileIndex(neighbor);
+            if (index >= 0 && !mTileSet.buckets[neighbor.side, neighbor.level].tiles[index].IsLeaf)
+                flags |= 1 << direction;
+        }
+        return flags;
+    }
 }

@@ -1,0 +1,107 @@
+using Velmora.Engine.Desktop;
+using Velmora.Engine.Graphics;
+using Velmora.Scenes;
+using Velmora.Scenes.Planet;
+using Velmora.Workbench.Shots;
+
+namespace Velmora.Play.Tests;
+
+/// <summary>The world's shaders, judged by what they draw.</summary>
+public class PlanetPictureTests
+{
+    const int Width = 640, Height = 480;
+
+    static readonly DateTime Noon = new(2000, 8, 27, 20, 30, 0, DateTimeKind.Utc);
+    static readonly PlanetView Desert = new(35.0, -117.7, 4000, Noon) { Heading = 238, Pitch = 10 };
+
+    [Fact]
+    public void GlobeHasItsTrueSizeAndABlueLimb()
+    {
+        const float fieldOfView = 62;
+        var picture = Take(new PlanetView(0, -118, 7_000_000, Noon) { Pitch = 90, FieldOfView = fieldOfView });
+
+        // The limb fades through half its brightness within a few kilometres of the ground.
+        var equator = picture.AsSpan(Height / 2 * Width, Width).ToArray();
+        int left = Array.FindIndex(equator, pixel => pixel.B > 110), right = Array.FindLastIndex(equator, pixel => pixel.B > 110);
+        double radius = double.RadiansToDegrees(Math.Atan((right - left + 1.0) / Height * double.TanPi(fieldOfView / 360)));
+        Assert.Equal(28.5, radius, 0.2);
+        Assert.True(equator[left].B > 1.2 * equator[left].R);
+    }
+
+    [Fact]
+    public void BothPathsDrawTheSameNoon()
+    {
+        bool hasCompute = false;
+        var plain = Take(Desert, _ => hasCompute = ComputeShader.IsSupported);
+        Assert.SkipUnless(hasCompute, "This OpenGL has no compute shaders.");
+        var computed = Take(Desert, planet => planet.Terrain.useComputeShaders = true);
+
+        var (sky, ground) = (plain[^(Width / 2)], plain[Width / 2]);
+        Assert.True(sky.B > sky.R + 40 && ground.R > ground.B, $"sky {sky}, ground {ground}");
+        var differences = plain.Zip(computed, (a, b) => (Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B)) / 3.0);
+        Assert.InRange(differences.Average(), 0, 3);
+    }
+
+    [Theory]
+    [InlineData(34.905438, -117.883685)]
+    [InlineData(32.9433, -106.4195)]
+    [InlineData(28.614900, -80.694401)]
+    public void DrawnAndFeltGroundAgreeAtTheSites(double latitude, double longitude)
+    {
+        using var host = OpenHost();
+        var planet = (Desert with { Altitude = 7_000_000 }).Show(host);
+        Assert.True(planet.Terrain.GetElevationMeshOffset(planet.Frame.geoid.GeodeticToEcef(longitude, latitude), out float offset));
+        Assert.Equal(0, offset, 0.05);
+        Assert.Empty(host.Errors);
+    }
+
+    [Fact]
+    public void VehicleCastsAShadowOnTheGround()
+    {
+        var view = new PlanetView(34.905438, -117.883685, 760, Noon) { Pitch = 90 };
+        var clear = Take(view);
+        var shaded = Take(view, planet =>
+        {
+            // Seen from its edge, so that only its shadow shows.
+            var wall = new SceneObject("Wall") { Layer = Layers.Vehicle };
+            planet.Lights.CastVehicleShadowsAbout(wall.Child("Middle"));
+            wall.Transform.Position = new Vector3(0, -40, 0);
+            var sheet = wall.Child("Sheet");
+            sheet.Transform.LocalScale = new Vector3(30);
+            sheet.Add(new MeshRenderer { Mesh = Mesh.Quad, Material = planet.Lights.VehiclePaint(Color.White) });
+        });
+
+        int[] darkened = [.. Enumerable.Range(0, clear.Length).Where(i => shaded[i].G < 0.7 * clear[i].G)];
+        Assert.InRange(darkened.Length, clear.Length / 20, clear.Length / 4);
+        Assert.All(darkened, pixel => Assert.True(pixel / Width > Height / 2, "The noon shadow points north."));
+    }
+
+    [Fact]
+    public void FadeDimsThePictureOnce()
+    {
+        var full = Take(Desert);
+        var half = Take(Desert, _ =>
+        {
+            Shader.Globals.SetKeyword("ENABLE_POSTPROCESSING", true);
+            Shader.Globals.SetFloat("_PostprocessingOpacity", 0.5f);
+        });
+        Assert.Equal(0.5, half.Average(pixel => pixel.B) / full.Average(pixel => pixel.B), 0.01);
+    }
+
+    static OffscreenHost OpenHost()
+    {
+        var host = new OffscreenHost(new HostOptions { Width = Width, Height = Height });
+        Drawing.SkipsFrames = true;
+        return host;
+    }
+
+    /// <summary>The pixels, bottom row first.</summary>
+    static Color32[] Take(PlanetView view, Action<PlanetScene>? furnish = null)
+    {
+        using var host = OpenHost();
+        view.Show(host, furnish);
+        host.Draw(3);
+        Assert.Empty(host.Errors);
+        return host.Screen.GetPixels();
+    }
+}
