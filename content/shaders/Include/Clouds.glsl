@@ -38,19 +38,20 @@ const float BILLOW_REPEATS = 1.0 / 128.0;
 
 vec4 cloudDetail(float bias)
 {
-    return texture(_CloudDetail, detailUv * BILLOW_REPEATS, 0.5 * bias);
+    return texture(_CloudDetail, detailUv * BILLOW_REPEATS, 0.5 * bias - 0.7);
 }
 
 // The billows eat into thin cloud and leave the thick whole.
 float cloudDepth(vec2 uv, float billow, float bias)
 {
-    float amount = dot(texture(_CloudCover, uv, 0.5 * bias).rgb, cloudChannel);
-    return max(amount - 0.19 + (billow - 0.5) * min(amount * 3.4, 0.7), 0.0) * _Clouds;
+    float amount = dot(texture(_CloudCover, uv, 0.5 * bias - 0.5).rgb, cloudChannel);
+    float heaped = max(amount - 0.27 + (billow - 0.5) * min(amount * 6.0, 0.95 - 0.8 * amount), 0.0);
+    return (heaped + max(amount - 0.08, 0.0) * 0.3) * _Clouds;
 }
 
 float opacityOf(float depth)
 {
-    float thickness = depth * (0.9 + 7.5 * depth);
+    float thickness = depth * (1.1 + 7.5 * depth);
     return thickness / (1.0 + thickness);
 }
 
@@ -64,7 +65,7 @@ Cloud cloudAt(vec4 billows, float bias)
     float sunward = cloudDepth(cloudUvs.zw, billows.r + rise * 0.8, bias);
 #endif
     float facing = max(toSun.z * 0.84 + 0.12 + clamp(depth - sunward, -0.2, 0.2) * 0.55, 0.02);
-    vec3 top = (cloudSun * facing + skyLight) * (0.85 + 0.6 * depth);
+    vec3 top = (cloudSun * facing + skyLight) * (0.7 + 0.75 * depth);
     // The tops stand above half of the air.
     vec3 light = top * (0.4 + 0.6 * seen.rgb) + hazeColor * 0.75;
     return Cloud(min(opacityOf(depth) * 1.15, 1.0), 1.0 - 0.85 * opacityOf(sunward), light);

@@ -84,7 +84,8 @@ const float SCRUB_RANGE = 4000.0;
 
 struct Detail
 {
-    float shade; // about 0
+    float shade;   // about 0
+    float speckle; // about 0: lamps are points, however coarse the tile
     vec2 waves;
 };
 
@@ -99,7 +100,7 @@ Detail groundDetail(float bias)
     vec4 scrub = texture(_GroundDetail, detailUv * SCRUB_REPEATS, bias) - 0.5;
     // From afar only its repeating would show.
     scrub *= 1.0 / (1.0 + dot(toEye, toEye) / (SCRUB_RANGE * SCRUB_RANGE));
-    Detail detail = Detail(scrub.r, turned(scrub.gb, waveTurns.xy));
+    Detail detail = Detail(scrub.r, -7.0 * scrub.r - 0.3, turned(scrub.gb, waveTurns.xy));
 #ifndef SHADER_QUALITY_LOW
     vec4 grit = texture(_GroundDetail, detailUv.yx * GRIT_REPEATS, bias) - 0.5;
     detail.shade += grit.a;
@@ -127,7 +128,7 @@ const float LAMP_BRIGHTNESS = 2.6;
 vec3 townLights(float mask, float speckle)
 {
     float glow = max(mask * 2.0 - 1.012, 0.0);
-    return LAMP_BRIGHTNESS * glow * glow * seen.w * max(1.0 + speckle, 0.0) * mix(vec3(0.36, 0.18, 0.055), vec3(0.80, 0.62, 0.38), glow * glow);
+    return LAMP_BRIGHTNESS * glow * glow * seen.w * exp2(speckle) * mix(vec3(0.36, 0.18, 0.055), vec3(0.80, 0.62, 0.38), glow * glow);
 }
 
 vec4 shadeGround()
@@ -140,17 +141,21 @@ vec4 shadeGround()
 
 #ifdef CLOUDS
     vec4 billows = cloudDetail(bias);
-    Detail detail = Detail((billows.a - 0.5) * 0.5, vec2(0));
+    Detail detail = Detail((billows.a - 0.5) * 0.8, (billows.a + 0.4 * billows.r - 0.78) * 9.0, vec2(0));
 #else
     Detail detail = groundDetail(bias);
 #endif
     // Pale ground is bare, and shows less.
     vec3 albedo = decode(color.rgb * (1.0 + detail.shade * (1.0 - 0.85 * water) * (1.05 - color.g)));
-    vec3 lamps = townLights(color.a, detail.shade * 4.0);
+    vec3 lamps = townLights(color.a, detail.speckle);
     vec3 flood = vec3(0);
     applyDecals(albedo, lamps, flood, water, bias);
 
     vec2 slope = reliefSlope(0.5 * bias) * (1.0 - water);
+#ifdef CLOUDS
+    // Mountains are rough at every size, below that of the elevation's texels too.
+    slope += (billows.gb - 0.5) * min(7.0 * (abs(slope.x) + abs(slope.y)), 1.6);
+#endif
     float level = inversesqrt(1.0 + dot(slope, slope));
     vec3 direct = sunLight * sunVisibility();
 #ifdef CLOUDS
@@ -158,7 +163,7 @@ vec4 shadeGround()
     direct *= cloud.sunBelow;
 #endif
     // Rough ground turns facets to a low sun.
-    float facing = max((toSun.z - dot(slope, toSun.xy)) * level * 0.94 + 0.06, 0.0);
+    float facing = max((toSun.z - dot(slope, toSun.xy)) * level * 0.96 + 0.04, 0.0);
     vec3 light = albedo * (direct * facing + skyLight * level + flood) + lamps;
     // The haze on the way here has the colour of the horizon beyond.
     vec3 mirrored = (skyLight - NIGHT_LIGHT * 0.7) * 1.1 + hazeColor * (0.7 / (1.002 - seen.g));

@@ -132,7 +132,7 @@ const float SKYLIGHT_SCATTERED = 1.15;
 // The light of the haze but for the glare about the sun, which is too narrow for a mesh's vertices.
 vec3 hazeGlow(Haze haze, float sunCosine)
 {
-    return haze.rayleigh * vec3(0.88, 1.0, 1.1) * rayleighPhase(sunCosine) + haze.diffuse * SKYLIGHT_SCATTERED;
+    return haze.rayleigh * vec3(0.85, 1.04, 1.08) * rayleighPhase(sunCosine) + haze.diffuse * SKYLIGHT_SCATTERED;
 }
 
 vec3 hazeLight(Haze haze, float sunCosine)

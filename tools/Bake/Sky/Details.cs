@@ -11,7 +11,7 @@ static class Details
     public static Vector4 Cloud(Vector2 uv)
     {
         var slope = SlopeOf(Billows, uv) * 0.8f;
-        return new Vector4(0.5f) + new Vector4(Billows(uv), slope.X, slope.Y, 0.16f * Tiled(uv, 48, 4, 0.8f, 3));
+        return new Vector4(0.5f) + new Vector4(Billows(uv), slope.X, slope.Y, Fields(uv));
     }
 
     /// <summary>Scrub over about 700 m, the slope of waves, and grit over about 25 m.</summary>
@@ -28,11 +28,13 @@ static class Details
     static float Billows(Vector2 uv)
     {
         uv += 0.006f * new Vector2(Tiled(uv, 20, 3, 0.5f, 1), Tiled(uv, 20, 3, 0.5f, 2));
-        float puffs = 0.3f * Puff(28) + 0.36f * Puff(70) + 0.36f * Puff(170);
-        return puffs + 0.25f * Tiled(uv, 12, 6, 0.8f, 4);
+        float puffs = 0.2f * Puff(28) + 0.32f * Puff(80) + 0.5f * Puff(210);
+        return puffs + 0.27f * Tiled(uv, 12, 6, 0.92f, 4);
 
         float Puff(int cells) => 0.43f - Nearest(uv, cells, cells).Distance;
     }
+
+    static float Fields(Vector2 uv) => 0.17f * Tiled(uv, 40, 4, 1.05f, 3) + 0.24f * (Nearest(uv, 300, 10).Lot - 0.5f);
 
     static float Waves(Vector2 uv) => Tiled(new Vector2(uv.X + uv.Y, 2 * uv.Y - uv.X), 16, 4, 0.55f, 5);
 

@@ -15,7 +15,7 @@ static class PlanetShots
 
     [Shot("orbit-terminator")]
     static void Terminator(OffscreenHost host) =>
-        new PlanetView(33, -112, 400_000, August(28, 1, 55)) { Heading = -35, Pitch = 30 }.Show(host);
+        new PlanetView(39, -121, 400_000, August(28, 3, 25)) { Heading = -25, Pitch = 28 }.Show(host);
 
     [Shot("orbit-night")]
     static void OrbitByNight(OffscreenHost host) =>
@@ -27,7 +27,7 @@ static class PlanetShots
 
     [Shot("sky-sunset")]
     static void Sunset(OffscreenHost host) =>
-        new PlanetView(28.6, -80.52, 1500, August(27, 23, 36)) { Heading = 270, Pitch = -4 }.Show(host);
+        new PlanetView(28.56, -80.6, 1500, August(28, 0, 18)) { Heading = 270, Pitch = -4 }.Show(host);
 
     /// <summary>Orion rises in the east.</summary>
     [Shot("sky-night")]

@@ -23,8 +23,8 @@ public class SkyObserver : SceneBehaviour
 
     /// <summary>Between these heights the sky turns black, and the eye settles on the daylit planet, metres.</summary>
     const float SkyFades = 25_000, SpaceBegins = 120_000;
-    const float AdaptationInSpace = 1.1f;
-    const float StarsByDayInSpace = 0.72f;
+    const float AdaptationInSpace = 1.3f;
+    const float StarsByDayInSpace = 0.85f;
 
     /// <summary>Its backward axis points to the sun.</summary>
     public Transform sun = null!;
