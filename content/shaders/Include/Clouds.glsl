@@ -24,7 +24,9 @@ void emitClouds(int side, vec2 face)
     vec2 shadowReach = toSun.xy / (abs(toSun.z) + 0.22) * toSun.w * CLOUD_HEIGHT / GROUND_RADIUS;
     cloudUvs = vec4(coverUv(side, face), coverUv(side, face + shadowReach));
     cloudChannel = vec3(equal(ivec3(side / 2), ivec3(0, 1, 2)));
-    cloudSun = sunlightAt(GROUND_RADIUS + CLOUD_HEIGHT, toSun.z) * _Adaptation;
+    // A low sun lights the flanks, deep in the haze, as much as the tops.
+    vec3 flanks = sunlightAt(GROUND_RADIUS + 0.25 * CLOUD_HEIGHT, toSun.z) * vec3(1.9, 1.15, 1.0);
+    cloudSun = mix(flanks, sunlightAt(GROUND_RADIUS + CLOUD_HEIGHT, toSun.z), smoothstep(-0.12, 0.22, toSun.z)) * _Adaptation;
 }
 #else
 struct Cloud
@@ -64,7 +66,7 @@ Cloud cloudAt(vec4 billows, float bias)
 #else
     float sunward = cloudDepth(cloudUvs.zw, billows.r + rise * 0.8, bias);
 #endif
-    float facing = max(toSun.z * 0.84 + 0.12 + clamp(depth - sunward, -0.2, 0.2) * 0.55, 0.02);
+    float facing = max(toSun.z * 0.78 + 0.17 + clamp(depth - sunward, -0.2, 0.2) * 0.55, 0.02);
     vec3 top = (cloudSun * facing + skyLight) * (0.7 + 0.75 * depth);
     // The tops stand above half of the air.
     vec3 light = top * (0.4 + 0.6 * seen.rgb) + hazeColor * 0.75;

@@ -18,9 +18,9 @@ void main()
     vec3 direction = rotate(vec4(-_StarRotation.xyz, _StarRotation.w), aPosition);
     // Twilight drowns the faint stars first.
     float brightness = max(aColor.a * sqrt(transmittanceToward(direction).g) - 1.0 + _StarVisibility, 0.0);
-    float pixels = (1.25 + 1.5 * brightness * brightness) * max(_Viewport.y / 720.0, 1.0);
+    float pixels = (1.25 + 1.7 * brightness * brightness) * max(_Viewport.y / 720.0, 1.0);
     offset = aUv;
-    color = aColor.rgb * brightness * 1.5;
+    color = aColor.rgb * brightness * 2.1;
     gl_Position = projectDirection(direction, SKY_DEPTH);
     gl_Position.xy += aUv * (brightness > 0.0 ? 2.0 * pixels : 0.0) * _Viewport.zw * gl_Position.w;
 }
