@@ -71,7 +71,8 @@ public sealed class WindowTests : IDisposable
 
     void Start(string? display, params (string Name, string Value)[] variables)
     {
-        game.StartInfo = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Velmora"))
+        // A test run in the background would otherwise hand down its deafness to Ctrl+C.
+        game.StartInfo = new ProcessStartInfo("env", ["--default-signal", Path.Combine(AppContext.BaseDirectory, "Velmora")])
         {
             RedirectStandardError = true,
             Environment =
