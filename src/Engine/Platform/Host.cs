@@ -1,7 +1,6 @@
 using Velmora.Engine.Audio;
-using Velmora.Engine.Input;
-
 using Velmora.Engine.Graphics;
+using Velmora.Engine.Input;
 using Velmora.Engine.UI;
 
 namespace Velmora.Engine;

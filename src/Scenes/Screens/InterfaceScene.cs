@@ -17,7 +17,10 @@ public sealed record InterfaceScene(
         cards.Child("Card").Add<Text>();
         cards.Add(new TitleSequence
         {
-            audioSource = music, timing = [4, 200], background = background, skipText = root.Child("Skip").Add<Text>(),
+            audioSource = music,
+            timing = [4, 200],
+            background = background,
+            skipText = root.Child("Skip").Add<Text>(),
         });
         return new(new(), new(), new(), new(), new());
     }

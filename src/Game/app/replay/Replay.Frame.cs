@@ -1,5 +1,5 @@
-using TAVO.Audio;
 using QV.Rendering;
+using TAVO.Audio;
 using TAVO.Instruments;
 
 namespace TAVO;

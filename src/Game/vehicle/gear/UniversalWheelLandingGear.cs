@@ -1,5 +1,5 @@
-using QV.Rendering;
 using QV.Physics;
+using QV.Rendering;
 using TAVO;
 using Velmora.Engine.Physics;
 

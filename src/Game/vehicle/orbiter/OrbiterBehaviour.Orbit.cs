@@ -1,5 +1,5 @@
-using com.tavo.Rendering;
 using com.tavo.Geodesy;
+using com.tavo.Rendering;
 using QV.Physics;
 using QV.UI;
 using QV.Utils;

@@ -1,5 +1,5 @@
-using com.tavo.Rendering;
 using com.tavo.Geodesy;
+using com.tavo.Rendering;
 using com.tavo.Utils;
 using QV.Physics;
 using QV.Rendering;

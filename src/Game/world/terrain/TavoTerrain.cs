@@ -1,11 +1,11 @@
 using com.tavo.Geodesy;
 using com.tavo.Utils;
-using TAVO;
 using QV.Rendering;
+using TAVO;
 using Velmora.Engine.Graphics;
-using static QV.Rendering.QVGameLoopUtil;
 using static QV.DataBinding.QVState.FlightConfiguration.Approach;
 using static QV.DataBinding.QVState.Game.Display;
+using static QV.Rendering.QVGameLoopUtil;
 
 namespace com.tavo.Rendering;
 
