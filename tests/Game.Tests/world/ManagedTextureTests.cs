@@ -28,7 +28,7 @@ public sealed class ManagedTextureTests : IDisposable
     }
 
     [Fact]
-    public void TheLongestUnusedMakesRoom()
+    public void TheLongestUnusedMakesRoomOnceItIsOffTheScreen()
     {
         foreach (var texture in textures[..Fitting])
             texture.LoadNow();
@@ -36,7 +36,11 @@ public sealed class ManagedTextureTests : IDisposable
         foreach (var texture in textures.Where(texture => texture != textures[1]))
             _ = texture.Texture2D;
 
-        textures[Fitting].LoadNow();
+        textures[Fitting].Load();
+        host.Step(ManagedTexture.FramesInUse / 2);
+        Assert.True(second.IsAlive && ManagedTexture.mTotalBytes > ManagedTexture.mMaxMemoryUsage);
+
+        host.Step(ManagedTexture.FramesInUse);
         Assert.Same(textures[1], Assert.Single(textures, texture => texture.Texture2D is null));
         Assert.False(second.IsAlive);
         Assert.Equal(ManagedTexture.mMaxMemoryUsage, ManagedTexture.mTotalBytes);

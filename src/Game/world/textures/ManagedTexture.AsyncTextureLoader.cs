@@ -36,6 +36,7 @@ public sealed partial class ManagedTexture
 
         protected override void OnFrame()
         {
+            Purge();
             if (mCurrentRequest is { IsDone: true } request)
                 Finish(mCurrentTexture!, request);
             if (mCurrentRequest is not null || mQueue.Count == 0)

@@ -7,6 +7,9 @@ public sealed partial class ManagedTexture
 {
     public const long mMaxMemoryUsage = 256 * 1024 * 1024;
 
+    /// <summary>A texture that was used this recently may still be on the screen, and is kept even over the budget.</summary>
+    internal const int FramesInUse = 60;
+
     public static bool forceLoadImmediately;
 
     static readonly Dictionary<string, ManagedTexture> mTextureCache = [];
@@ -23,6 +26,7 @@ public sealed partial class ManagedTexture
     ImageTexture? mTexture2D;
     bool mIsEnqueued;
     long mSizeInBytes;
+    int mLastUsedFrame;
 
     static ManagedTexture() => Application.Stopped += Clear;
 
@@ -53,6 +57,8 @@ public sealed partial class ManagedTexture
     public bool IsDamaged { get; private set; }
 
     public long sizeInBytes => mSizeInBytes == 0 && mTexture2D is not null ? mSizeInBytes = SizeOf(mTexture2D) : mSizeInBytes;
+
+    bool IsInUse => Clock.FrameCount - mLastUsedFrame < FramesInUse;
 
     /// <summary>A texture that is loaded at once and never purged.</summary>
     /// <param name="holdsData">Its texels are numbers: they stay exact and readable, and get no mipmaps.</param>
@@ -136,8 +142,13 @@ public sealed partial class ManagedTexture
 
         mTotalBytes += sizeInBytes;
         MoveToFront();
-        while (mTotalBytes > mMaxMemoryUsage && mRecentlyUsed.Last is { } oldest && oldest != mListNode)
-            oldest.Value.Unload();
+        Purge();
+    }
+
+    static void Purge()
+    {
+        while (mTotalBytes > mMaxMemoryUsage && mRecentlyUsed.Last?.Value is { IsInUse: false } oldest)
+            oldest.Unload();
     }
 
     void MoveToFront()
@@ -147,6 +158,7 @@ public sealed partial class ManagedTexture
         if (mListNode.List is not null)
             mRecentlyUsed.Remove(mListNode);
         mRecentlyUsed.AddFirst(mListNode);
+        mLastUsedFrame = Clock.FrameCount;
     }
 
     static long SizeOf(Texture texture)
