@@ -12,6 +12,12 @@ public static unsafe class ImageFile
         return (codec.Info.Width, codec.Info.Height);
     }
 
+    public static (int Width, int Height) ReadSize(byte[] file)
+    {
+        using SKCodec codec = SKCodec.Create(new MemoryStream(file)) ?? throw new InvalidDataException("The file is not an image.");
+        return (codec.Info.Width, codec.Info.Height);
+    }
+
     public static (int Width, int Height, Color32[] Pixels) Decode(ReadOnlySpan<byte> file)
     {
         using SKData data = SKData.CreateCopy(file);

@@ -45,6 +45,17 @@ public sealed class ImageTexture : Texture
         return new ImageTexture(width, height, pixels, mipmaps);
     }
 
+    /// <summary>Like <see cref="Decode"/>, but reads only the header until the pixels are first needed.</summary>
+    public static ImageTexture DecodeWhenNeeded(byte[] file, bool mipmaps = true)
+    {
+        var (width, height) = ImageFile.ReadSize(file);
+        return Compute(width, height, () => ImageFile.Decode(file).Pixels, mipmaps);
+    }
+
+    /// <summary>Pixels that are worked out when they are first needed.</summary>
+    public static ImageTexture Compute(int width, int height, Func<Color32[]> pixels, bool mipmaps = true) =>
+        new(width, height, new Lazy<Color32[]>(pixels), mipmaps);
+
     /// <summary>An image of the content folder. It is decoded in the background, and only if something may draw it.</summary>
     public static ImageTexture Load(string contentPath, bool mipmaps = true)
     {

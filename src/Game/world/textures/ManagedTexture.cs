@@ -121,7 +121,12 @@ public sealed partial class ManagedTexture
     /// <summary>Safe on any thread.</summary>
     ImageTexture ReadAsset()
     {
-        var texture = ImageTexture.Decode(mAssetBundle?.Read(Path) ?? Content.ReadBytes(Path), mipmaps: !mHoldsData);
+        byte[] file = mAssetBundle?.Read(Path) ?? Content.ReadBytes(Path);
+
+        // Without a picture, only the few tiles under the wheels are ever looked at.
+        var texture = Drawing.Device is NullGraphicsDevice
+            ? ImageTexture.DecodeWhenNeeded(file, mipmaps: !mHoldsData)
+            : ImageTexture.Decode(file, mipmaps: !mHoldsData);
         texture.Name = Path;
         texture.IsReadable = texture.IgnoresMipLimit = mHoldsData;
         return texture;

@@ -46,6 +46,13 @@ sealed class ReliefMaps : IDisposable
 
     static ImageTexture Derive(ImageTexture elevation, int level)
     {
+        var map = ImageTexture.Compute(elevation.Width, elevation.Width, () => Slopes(elevation, level));
+        (map.Wrap, map.IsReadable) = (TextureWrap.Clamp, false);
+        return map;
+    }
+
+    static Color32[] Slopes(ImageTexture elevation, int level)
+    {
         int size = elevation.Width, last = size - 1;
         // As wide as a texel is at the middle of a face; the shader knows how much narrower it is elsewhere.
         float texelMetres = 2 * Scatter.Rg / (1 << level) / (size * TavoTerrain.elevationBorderScale);
@@ -65,7 +72,7 @@ sealed class ReliefMaps : IDisposable
                 slopes[row + x] = new Color32(Channel(alongU * scale), Channel(alongV * scale), 0);
             }
         }
-        return new ImageTexture(size, size, slopes, mipmaps: true) { Wrap = TextureWrap.Clamp, IsReadable = false };
+        return slopes;
 
         static int Steps(Color32 texel) => texel.R << 8 | texel.G;
         static byte Channel(float rise) => (byte)Math.Clamp((int)(rise + 128.5f), 1, byte.MaxValue);
