@@ -14,6 +14,9 @@ public static class OrbiterAerodynamics
     /// <summary>Metres from a hinge back to its strip's quarter-chord point.</summary>
     const float HingeArm = 0.5f;
 
+    /// <summary>The wing makes no lift until the nose is this far above the airflow, degrees.</summary>
+    const float ZeroLiftAngle = 2.5f;
+
     /// <summary>Between these angles of attack, in degrees, the flow separates and a section becomes a flat plate.</summary>
     const float StallBegins = 20, StallComplete = 35;
 
@@ -61,12 +64,12 @@ public static class OrbiterAerodynamics
     });
 
     static WingSection Level(Airfoil airfoil, Vector3 point, float area, float chord, string controlSurface = "") =>
-        Strip(airfoil, point, area, chord, controlSurface, up: Vector3.UnitY, hinge: Vector3.UnitX);
+        Strip(airfoil, point, area, chord, controlSurface, Quaternion.Euler(ZeroLiftAngle, 0, 0));
 
     static WingSection Upright(Airfoil airfoil, Vector3 point, float area, float chord, string controlSurface = "") =>
-        Strip(airfoil, point, area, chord, controlSurface, up: Vector3.UnitX, hinge: Vector3.UnitY);
+        Strip(airfoil, point, area, chord, controlSurface, Quaternion.Euler(0, 0, 90));
 
-    static WingSection Strip(Airfoil airfoil, Vector3 point, float area, float chord, string controlSurface, Vector3 up, Vector3 hinge) => new()
+    static WingSection Strip(Airfoil airfoil, Vector3 point, float area, float chord, string controlSurface, Quaternion axes) => new()
     {
         controlSurface = controlSurface,
         mSubsonicAirfoil = airfoil,
@@ -77,9 +80,9 @@ public static class OrbiterAerodynamics
         mAaspectRatio = AspectRatio,
         mOswaldFactor = OswaldFactor,
         mPivot = point + HingeArm * Vector3.UnitZ,
-        mAxis = hinge,
+        mAxis = axes * Vector3.UnitX,
         mLocalQuarterChordPoint = point,
-        mLocalUp = up,
-        mLocalForward = Vector3.UnitZ,
+        mLocalUp = axes * Vector3.UnitY,
+        mLocalForward = axes * Vector3.UnitZ,
     };
 }
