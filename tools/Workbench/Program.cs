@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Velmora.Workbench.Benchmarks;
 using Velmora.Workbench.Flying;
 using Velmora.Workbench.Shots;
 
@@ -6,6 +7,7 @@ RootCommand workbench = new("Drives the real game without a person.")
 {
     FlyCommand.Create(),
     MatrixCommand.Create(),
+    BenchCommand.Create(),
     ShotsCommand.Create(),
 };
 return workbench.Parse(args).Invoke();

@@ -29,6 +29,12 @@ public class HeadlessHost : Host
 
     public void StepSeconds(float seconds) => Step(Scalar.RoundToInt(seconds / FrameTime));
 
+    /// <summary>Calls the fixed-step handlers without frames between them and with the clock standing still, to measure them.</summary>
+    public void StepPhysicsAlone(int steps)
+    {
+        for (int i = 0; i < steps; i++) Lifecycle.Run(Handler.FixedStep);
+    }
+
     /// <summary>Steps until the condition holds, and throws if that takes more than the given time on the game's clock.</summary>
     public void StepUntil(Func<bool> condition, float withinSeconds = 60)
     {

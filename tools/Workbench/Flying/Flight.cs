@@ -30,7 +30,7 @@ public sealed class Flight
     public static bool HasEnded => QVState.global.game.simState.value == ESimState.SIMULATION_ENDED;
 
     /// <summary>Flies a plan from start to wheels-stop in a game of its own.</summary>
-    public static FlightReport Autoland(FlightPlan plan, int seed = 1, float framesPerSecond = 30)
+    public static FlightReport Autoland(FlightPlan plan, int seed = 1, float framesPerSecond = 5)
     {
         using var host = new HeadlessHost(new HostOptions { Seed = seed }) { FrameTime = 1 / framesPerSecond };
         return new Flight(host, plan).Land();
