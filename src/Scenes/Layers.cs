@@ -12,6 +12,8 @@ public static class Layers
     /// <summary>The orbiter from outside, and whatever else casts a shadow with it.</summary>
     public const int Vehicle = 10;
     public const int Cabin = 11;
+    /// <summary>The head-up display, which the cabin's camera and the chase camera see floating ahead of the orbiter.</summary>
+    public const int HeadUp = 12;
     public const int Flare = 14;
     /// <summary>What is drawn over the planet for choosing a flight.</summary>
     public const int Map = 20;

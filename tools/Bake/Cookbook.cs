@@ -11,6 +11,7 @@ static class Cookbook
         new Sound.SoundRecipe(),
         new Sky.SkyRecipe(),
         new Fonts.FontsRecipe(),
+        new Displays.DisplaysRecipe(),
         new Terrain.Globe.GlobeRecipe(),
     ];
 }

@@ -21,7 +21,7 @@ public sealed class OrbiterRig
         Joints = new OrbiterJoints(Vehicle, Body);
         Eye = Vehicle.Child("Eye", EyePoint);
         Head = Eye.Child("Head");
-        Hud = Eye.Child("Head-up display").Add(new HudBehaviour { PilotPOVTransform = Eye.Transform });
+        Hud = Eye.Child("Head-up display", new(0, 0, HudBehaviour._hudImageDistance)).Add(new HudBehaviour { PilotPOVTransform = Eye.Transform });
         Stick = OrbiterJoints.Joint(Eye, "Stick", new(0, -0.75f, 0.4f));
         SpeedbrakeLever = OrbiterJoints.Joint(Eye, "Speedbrake lever", new(-0.45f, -0.65f, 0.35f));
         Effects = gameScene.Child("Orbiter effects");

@@ -7,6 +7,9 @@ public sealed partial class Pellane : SceneBehaviour
 {
     public PellaneState state;
 
+    /// <summary>The director keeps the camera in live flights too.</summary>
+    public bool overrideCameraControl;
+
     public enum EShot
     {
         P_COCKPIT_WIDE, P_COCKPIT_ZOOMED, P_SPOT_CLOSE_IN_AND_CIRCLE, P_SPOT_CIRCLE, P_FLYBY, P_SPOT_FRONT, P_SPOT_BACK,
@@ -15,6 +18,8 @@ public sealed partial class Pellane : SceneBehaviour
     }
 
     public static Pellane INSTANCE => Singleton<Pellane>.INSTANCE;
+
+    public bool controlCamera => overrideCameraControl || QVState.global.game.display.pellaneControlsCamera;
 
     /// <summary>The director's camera at one moment. Angles are degrees, lengths metres.</summary>
     public struct PellaneState

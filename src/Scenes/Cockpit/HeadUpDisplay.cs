@@ -1,0 +1,69 @@
+using TAVO;
+using Velmora.Engine.Graphics;
+using Velmora.Scenes.Modelling;
+using Velmora.Scenes.Orbiter;
+
+namespace Velmora.Scenes.Cockpit;
+
+/// <summary>The head-up display's image, and the three ways of seeing it: the combiner, the outside lens and the flat view.</summary>
+static class HeadUpDisplay
+{
+    static readonly Color Phosphor = Color.Hex(0x52FF7A);
+
+    /// <summary>Covers all that the display can draw, in its own units.</summary>
+    static readonly Rect Reach = new(-2600, -3400, 5200, 4600);
+
+    public static void Build(OrbiterRig orbiter, SceneObject cabin)
+    {
+        var image = orbiter.Hud.Owner;
+        image.Layer = Layers.HeadUp;
+        var strokes = new Material("Cockpit/HeadUp") { Color = Phosphor, MainTexture = PanelDisplays.Face("head-up") };
+
+        // Replays switch these two off, and leave their children as the set-up has them.
+        var (lensHolder, cameraHolder) = (orbiter.Eye.Child("Outside head-up lens"), orbiter.Eye.Child("Flat head-up view"));
+        orbiter.Behaviour.externalHuds = [lensHolder, cameraHolder];
+
+        image.Add(new HudSetup
+        {
+            hudRenderer = image.Add(new MeshRenderer { Material = strokes }),
+            hudLenseMaterial = strokes,
+            externalLense = BuildOutsideLens(lensHolder),
+            externalHudCamera = BuildFlatCamera(cameraHolder),
+            lensReflections = BuildCombinerCoating(cabin),
+        });
+    }
+
+    static SceneObject BuildOutsideLens(SceneObject parent)
+    {
+        var lens = parent.Child("Lens", new Vector3(Reach.Center, HudBehaviour._hudImageDistance));
+        lens.Layer = Layers.HeadUp;
+        var clear = new Material("Cockpit/Lens");
+        clear.State = clear.State with { DepthTest = Comparison.Always, ColorWrite = false };
+        var pane = Shape.Rectangle(Reach.Width, Reach.Height).ToMesh("Head-up lens");
+        pane.Bounds = Mesh.Unbounded;
+        lens.Add(new MeshRenderer { Mesh = pane, Material = clear });
+        return lens;
+    }
+
+    static SceneObject BuildFlatCamera(SceneObject parent)
+    {
+        var owner = parent.Child("Camera");
+        owner.Tag = "FxCamera";
+        owner.Add(new Camera
+        {
+            Orthographic = true,
+            Far = 2 * HudBehaviour._hudImageDistance,
+            CullingMask = 1 << Layers.HeadUp,
+            Clear = CameraClear.Nothing,
+            Order = 20,
+        });
+        return owner;
+    }
+
+    static SceneObject BuildCombinerCoating(SceneObject cabin)
+    {
+        var coating = cabin.Child("Combiner coating");
+        coating.Add(new MeshRenderer { Mesh = Combiner.Glass.ToMesh("Combiner"), Material = new Material("Cockpit/Lens") });
+        return coating;
+    }
+}

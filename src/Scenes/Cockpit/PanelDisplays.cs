@@ -1,0 +1,103 @@
+using System.Text.Json;
+using QV.Rendering;
+using TAVO;
+using Velmora.Engine.Graphics;
+using Velmora.Scenes.Modelling;
+
+namespace Velmora.Scenes.Cockpit;
+
+/// <summary>The two glyph displays, each with a camera of its own that draws into the texture of the panel's screens.</summary>
+public sealed class PanelDisplays
+{
+    const int PagePixels = 640, TapePixels = 512;
+
+    static readonly Color ScreenBlack = Color.Hex(0x080B10);
+
+    public PanelDisplays(SceneObject parent, OrbiterImplementation orbiter)
+    {
+        var font = LoadFont();
+        var plane = Shape.Rectangle(10, 10).Rotated(90, 180, 0).ToMesh("Instrument face");
+
+        Page = AddDisplay(parent.Child("Multifunction display"), PagePixels, PageScreen, new OrbiterMFDRenderBehaviour
+        {
+            Glyphs = font,
+            Orbiter = orbiter,
+            Animate = false,
+            PrimaryColor = Color.Hex(0x3FE0E8),
+            BackgroundColor = ScreenBlack,
+            ADIMesh = Ball(0.6f).ToMesh("Attitude ball"),
+            ADIMaterial = new Material("Engine/Unlit") { MainTexture = BallFace },
+            ADIDialMesh = plane,
+            ADIDialMaterial = Layer("ball-dial"),
+            ADFMesh = plane,
+            ADFMaterial = Layer("compass-card"),
+            ADFBkgndMesh = plane,
+            ADFBkgndMaterial = Layer("compass-plate"),
+        });
+        Tapes = AddDisplay(parent.Child("Tape instruments"), TapePixels, TapeScreen, new OrbiterAnalogInstrumentRenderBehaviour
+        {
+            Glyphs = font,
+            Orbiter = orbiter,
+            Animate = false,
+            PrimaryColor = Color.Hex(0xE6E4DA),
+            BackgroundColor = ScreenBlack,
+        });
+    }
+
+    public OrbiterMFDRenderBehaviour Page { get; }
+    public OrbiterAnalogInstrumentRenderBehaviour Tapes { get; }
+
+    /// <summary>For whatever shows the displays' pictures.</summary>
+    public Material PageScreen { get; } = new("Engine/Unlit") { MainTexture = Texture.Black };
+    public Material TapeScreen { get; } = new("Engine/Unlit") { MainTexture = Texture.Black };
+
+    internal Texture BallFace { get; } = Face("ball");
+
+    public static GlyphsDefinition LoadFont()
+    {
+        const string Source = "displays/panel-font.json";
+        var font = JsonSerializer.Deserialize<FontLayout>(Content.ReadText(Source)!)!;
+        return new GlyphsDefinition
+        {
+            SourceFile = Source,
+            GlyphBoundsData = font.GlyphBoundsData,
+            CharMapPagesData = font.CharMapPagesData,
+            GlyphMaterial = new Material("Cockpit/Glyphs") { MainTexture = Face("panel-font") },
+        };
+    }
+
+    internal static ImageTexture Face(string name)
+    {
+        var texture = ImageTexture.Load($"displays/{name}.png");
+        texture.IgnoresMipLimit = true;
+        return texture;
+    }
+
+    /// <summary>Heading 0 lies toward -x, and headings grow to the right as seen from outside.</summary>
+    internal static Shape Ball(float radius) => Shape.Sphere(radius, sides: 36).Rotated(0, 270, 0);
+
+    static Material Layer(string face)
+    {
+        var material = new Material("Engine/UnlitTransparent") { MainTexture = Face(face) };
+        material.State = material.State with { DepthTest = Comparison.Always };
+        return material;
+    }
+
+    static T AddDisplay<T>(SceneObject owner, int pixels, Material screen, T display) where T : GlyphRenderBehaviour
+    {
+        owner.Add(new Camera
+        {
+            Orthographic = true,
+            OrthographicSize = 1,
+            Near = -1,
+            Far = 1,
+            CullingMask = 0,
+            Background = ScreenBlack,
+            Order = -20,
+        });
+        owner.Add(new OverlayCamera { width = pixels, height = pixels, materials = [screen] });
+        return owner.Add(display);
+    }
+
+    sealed record FontLayout(GlyphsDefinition.GlyphRect[] GlyphBoundsData, GlyphsDefinition.CharMapPage[] CharMapPagesData);
+}
