@@ -1,6 +1,7 @@
 using com.tavo.Geodesy;
 using QV.Rendering;
 using Velmora.Scenes.Cameras;
+using Velmora.Scenes.Cockpit;
 using Velmora.Scenes.Input;
 using Velmora.Scenes.Orbiter;
 using Velmora.Scenes.Planet;
@@ -34,6 +35,7 @@ public static class MainScene
         services.Add<CameraSwitcher>();
         services.Add<Pellane>();
         var orbiter = new OrbiterRig(game, planet.Terrain.terrainCollider);
+        CockpitScene.Build(orbiter);
         FlightCameras.Build(game, orbiter);
         SoundScene.Build(orbiter.FlightModel);
         AddLaunchPad(game);

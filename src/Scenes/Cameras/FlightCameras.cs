@@ -1,3 +1,4 @@
+using QV.DataBinding;
 using Velmora.Engine.Graphics;
 using Velmora.Scenes.Orbiter;
 
@@ -10,5 +11,10 @@ public static class FlightCameras
         var lens = orbiter.Head.Child("Camera");
         lens.Tag = "MainCamera";
         lens.Add(new Camera { Near = 2, Far = 1e8f, Background = Color.Black, CullingMask = Layers.WorldMask });
+        orbiter.Head.Add(new QVToggleBinding
+        {
+            propertyReference = new(new QVPropertyBinding(QVState.global.game.display.cameraIsInternal), referenceValue: 0),
+            bindingTarget = new QVBindingTarget(lens, nameof(SceneObject.Active)),
+        });
     }
 }

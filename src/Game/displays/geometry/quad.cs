@@ -32,7 +32,7 @@ public readonly record struct quad(vertex a, vertex b, vertex c, vertex d)
     {
         var along = end - start;
         var left = new Vector2(-along.Y, along.X) * halfWidth / along.Length();
-        return left.IsFinite
+        return float.IsFinite(left.LengthSquared())
             ? new quad(new(start + left, leftUv), new(end + left, leftUv), new(end - left, rightUv), new(start - left, rightUv))
             : null;
     }
