@@ -13,5 +13,8 @@ static class Cookbook
         new Fonts.FontsRecipe(),
         new Displays.DisplaysRecipe(),
         new Terrain.Globe.GlobeRecipe(),
+        new Terrain.Sites.Edwards.EdwardsRecipe(),
+        new Terrain.Sites.WhiteSands.WhiteSandsRecipe(),
+        new Terrain.Sites.Kennedy.KennedyRecipe(),
     ];
 }

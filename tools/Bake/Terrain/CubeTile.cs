@@ -11,8 +11,6 @@ readonly record struct CubeTile(int Side, int Level, int Row, int Column)
     /// <summary>Side length in face coordinates, which run from -1 to 1.</summary>
     double Span => 2.0 / (1 << Level);
 
-    public Vector3 Centre => Direction(0.5, 0.5);
-
     public string Folder => FormattableString.Invariant($"cube/{Side}/{Level}/{Row}/{Column}");
 
     public static IEnumerable<CubeTile> AllAt(int level) =>
@@ -43,6 +41,23 @@ readonly record struct CubeTile(int Side, int Level, int Row, int Column)
         };
     }
 
+    /// <summary>The inverse of <see cref="CubePoint"/>, for a direction of any length.</summary>
+    public Vector2 PlaceOf((double X, double Y, double Z) direction)
+    {
+        var (x, y, z) = direction;
+        (double u, double v) = Side switch
+        {
+            0 => (z / x, y / x),
+            1 => (z / x, -y / x),
+            2 => (-x / y, -z / y),
+            3 => (x / y, -z / y),
+            4 => (-x / z, y / z),
+            _ => (-x / z, -y / z),
+        };
+        static float Bordered(double inner) => (float)(Border + inner * (1 - 2 * Border));
+        return new(Bordered((u + 1) / Span - Column), Bordered((1 - v) / Span - Row));
+    }
+
     public Vector3 Direction(double x, double y)
     {
         var point = CubePoint(x, y);
@@ -50,5 +65,5 @@ readonly record struct CubeTile(int Side, int Level, int Row, int Column)
     }
 
     /// <summary>Roughly the metres of ground under one texel; the same for every tile of a level, so that they join.</summary>
-    public float Footprint(int size) => (float)(0.8 * EarthRadius * Span / (size * (1 - 2 * Border)));
+    public static float Footprint(int level, int size) => (float)(1.6 * EarthRadius / (1 << level) / (size * (1 - 2 * Border)));
 }

@@ -88,7 +88,8 @@ sealed class Earth
         float crests = float.Lerp(0.32f, -0.24f, bare * (1 - Ramp(0.75f, 0.95f, colour.Z / colour.X)));
         float change = crests * place.Relief * (0.2f + 0.8f * mountains) + float.Lerp(0.13f, 0.05f, bare) * place.Mottle;
         // A grey source pixel is snow on the crests and dark ground between them.
-        float patchySnow = Ramp(35, 90, colour.Z) * Ramp(0.72f, 0.92f, colour.Z / colour.Y) * (1 - snow);
+        float patchySnow = Ramp(35, 90, colour.Z) * Ramp(0.72f, 0.92f, colour.Z / colour.Y) * (1 - snow)
+            * Ramp(300, 900, SmoothHeight(place.Map));
         colour *= 1 + 0.6f * patchySnow * Math.Clamp(1.5f * place.Relief + 0.3f * place.Mottle, -1, 1);
         colour = Vector3.Min(colour, new(245));
         colour *= Vector3.One + change * (1 - 0.9f * snow) * new Vector3(1.15f, 0.95f, 0.9f);

@@ -16,9 +16,7 @@ static class Erosion
     /// <param name="cellSize">Metres.</param>
     public static Field Carve(Field uplands, Field ruggedness, float cellSize, int passes)
     {
-        Field start = uplands.Width <= CoarsestSize
-            ? uplands
-            : Carve(uplands.Halved(), ruggedness.Halved(), 2 * cellSize, passes + 2).Doubled();
+        Field start = uplands.Width <= CoarsestSize ? uplands : CarveCoarsely(uplands, ruggedness, cellSize, passes);
         Field heights = start.Select((x, y) => start[x, y]
             + Roughening * cellSize * (ruggedness[x, y] + 0.02f) * (2 * Noise.Chance(x, y, start.Width) - 1));
 
@@ -29,6 +27,13 @@ static class Erosion
             heights = heights.Select((x, y) => heights[x, y] + lost[x, y]);
         }
         return heights;
+    }
+
+    static Field CarveCoarsely(Field uplands, Field ruggedness, float cellSize, int passes)
+    {
+        Field before = uplands.Halved(), after = Carve(before, ruggedness.Halved(), 2 * cellSize, passes + 2);
+        Field change = after.Select((x, y) => after[x, y] - before[x, y]).Doubled();
+        return uplands.Select((x, y) => uplands[x, y] + change[x, y]);
     }
 
     static void Relax(Field field, float[] ruggedness, float cellSize)

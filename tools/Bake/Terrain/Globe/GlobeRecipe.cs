@@ -30,7 +30,7 @@ sealed class GlobeRecipe : Recipe
         for (int i = 0; i < surfaces.Length; i++)
         {
             Vector3 up = tile.Direction((i % Size + 0.5) / Size, (i / Size + 0.5) / Size);
-            (surfaces[i], heights[i]) = Survey(up, tile.Footprint(Size), earth, land, continents);
+            (surfaces[i], heights[i]) = Survey(up, CubeTile.Footprint(tile.Level, Size), earth, land, continents);
         }
 
         // Open sea looks the same in the tile's ancestor.

@@ -1,0 +1,107 @@
+using SkiaSharp;
+using static Velmora.Bake.Terrain.Noise;
+
+namespace Velmora.Bake.Terrain.Sites.Kennedy;
+
+/// <summary>Florida's barrier islands and lagoons, and the pine woods, pasture and marsh behind them.</summary>
+sealed class SpaceCoast : Landscape
+{
+    const float BeachWidth = 55, SurfWidth = 110;
+
+    static readonly Settlements.Style Style = new(Gardens: new(92, 106, 66), Trees: new(36, 56, 30), Track: new(176, 170, 138),
+        Crops: [new(96, 116, 60), new(112, 122, 72), new(72, 98, 48), new(128, 126, 84), new(52, 78, 40), new(88, 106, 58)], Pivots: 0);
+    static readonly Vector3 Hammock = new(34, 54, 28), Palmetto = new(84, 96, 54), Rushes = new(98, 94, 60), Lawn = new(98, 118, 62);
+    static readonly Vector3 Beach = new(214, 200, 168), Foam = new(226, 232, 230), Pond = new(30, 46, 48);
+    static readonly Vector3 Lagoon = new(32, 66, 80), Flats = new(66, 92, 82), Inshore = new(58, 116, 120), Offshore = new(20, 64, 98);
+    static readonly Vector2 OldShoreline = Heading(float.DegreesToRadians(-12));
+
+    readonly Feature[] fineShores;
+    readonly OceanShore ocean;
+    readonly Field marshes, lakes, ponds, swales, nearLand, nearCoast;
+
+    public SpaceCoast(Batch batch) : base(Site.Kennedy, batch, Style)
+    {
+        fineShores = ShoresOf(Outline.Read(batch.Source("measured/florida-land.json.gz")));
+        Shores = [.. Shores.Where(shore => shore.Kind == "land" && shore.Extent.Min.X > 0), .. fineShores,
+            .. Shores.Where(shore => shore.Kind == "lake" && !shore.Extent.Overlaps(Chart.Extent))];
+        ocean = new OceanShore(fineShores);
+        (marshes, lakes, ponds, swales) = (Zone("marsh"), Zone("lake"), Zone("ponds"), Zone("swales"));
+
+        const int Size = 2 * Chart.Size;
+        using var sheet = new Sheet(Size, at => Chart.PlaceOf(at) * Size, Chart.Span / Size, SKColorType.Alpha8);
+        foreach (Feature shore in fineShores)
+            sheet.Fill(shore.Points, SKColors.White);
+        sheet.Cover(0, 0);
+        Field land = Field.Of(Size, Size, sheet.Cover);
+        (nearLand, nearCoast) = (land.Blurred(3), land.Blurred(36));
+    }
+
+    protected override float ChartedHeight(Vector2 at, float footprint) =>
+        Ramp(0.8f, 1, nearCoast.Linear(Chart.PlaceOf(at))) * Earth.SmoothHeight(Earth.MapOf(Plane.DirectionAt(at)));
+
+    protected override Surface Ground(in Spot spot)
+    {
+        float offshore = ocean.Offshore(spot.At);
+        if (offshore > 400)
+            return new(Atlantic(spot, offshore), 1, 0);
+
+        Vector2 wander = spot.Wander(1500, 8, 111);
+        // Natural shores are frayed; those of canals and causeways, which lie in cleared ground, are not.
+        float fray = (1 - spot.Cleared) * Ramp(-100, -400, offshore);
+        float dry = spot.Canvas.Land.Cover(spot.At + 20 * fray * spot.Wander(130, 4, 113));
+        Surface land = dry > 0 ? Land(spot, wander, offshore) : default;
+        Vector3 water = dry == 1 ? default : offshore > -BeachWidth ? Atlantic(spot, offshore) : Lagoons(spot, wander);
+        return new(Vector3.Lerp(water, land.Colour, dry), float.Lerp(1, land.Water, dry), 0);
+    }
+
+    Vector3 Atlantic(in Spot spot, float offshore)
+    {
+        float plumes = spot.Streaks(OldShoreline, 2.5f, 2600, 6, 0.6f, 115);
+        float coast = nearCoast.Linear(Chart.PlaceOf(spot.At));
+        Vector3 colour = Earth.WaterColour(new(default, Earth.MapOf(Plane.DirectionAt(spot.At)), 0, 0.3f * plumes));
+        colour = Vector3.Lerp(colour, Offshore, Ramp(45_000, 5000, offshore));
+        colour = Vector3.Lerp(colour, Inshore, Math.Clamp(0.9f * MathF.Sqrt(MathF.Max(coast, 0)) * (1 + 0.3f * plumes) + 0.4f * Ramp(400, 0, offshore), 0, 1));
+        if (offshore > 2 * SurfWidth)
+            return colour;
+        float breakers = Fractal(new(offshore, spot.At.Y / 7), 30, spot.Footprint, 3, 0.8f, 117);
+        return Vector3.Lerp(colour, Foam, 0.8f * Ramp(0.3f, 1.3f, Ramp(SurfWidth, 0, offshore) + 0.7f * breakers) * Ramp(2 * SurfWidth, SurfWidth / 2, offshore));
+    }
+
+    Vector3 Lagoons(in Spot spot, Vector2 wander)
+    {
+        float shore = nearLand.Linear(Chart.PlaceOf(spot.At + 130 * wander));
+        Vector3 colour = Vector3.Lerp(Lagoon * (1 + 0.05f * wander.X), Flats, Ramp(0, 0.45f, shore) * (0.6f + 0.25f * wander.Y));
+        return Vector3.Lerp(colour, Pond, Ramp(0.6f, 0.95f, shore));
+    }
+
+    Surface Land(in Spot spot, Vector2 wander, float offshore)
+    {
+        Vector2 place = Chart.PlaceOf(spot.At + 330 * wander);
+        float wet = spot.Fractal(1300, 8, 0.72f, 121), canopy = spot.Fractal(46, 4, 0.95f, 123);
+        Vector3 colour = Woodland(spot, place, wet, canopy);
+
+        float marsh = MathF.Max(marshes.Linear(place), 1.5f * Ramp(0.98f, 0.4f, nearLand.Linear(place)) * Ramp(-500, -1200, offshore) - 0.6f);
+        colour = Vector3.Lerp(colour, Rushes * (1 + 0.1f * wander.X - 0.08f * wet + 0.04f * canopy), 0.85f * spot.Above(wet - 1.15f + 1.7f * marsh, 300, 0.12f));
+        float pools = 0.6f * wet + 0.7f * spot.Fractal(380, 6, 0.62f, 125) - 1.55f + 1.05f * marsh;
+        float water = spot.Above(pools, 200);
+        if (ponds.Linear(place) is > 0 and var share)
+            water = MathF.Max(water, spot.Above(Fractal(spot.At + 120 * wander, 1500, spot.Footprint, 3, 0.45f, 127) - 1.1f + 0.6f * share, 900));
+        water = MathF.Max(water, spot.Above(lakes.Linear(place) - 0.5f, 900)) * (1 - spot.Cleared);
+
+        colour = Vector3.Lerp(colour, Lawn * (Vector3.One + new Vector3(0.07f, 0.04f, 0.05f) * (wet + spot.Fractal(70, 5, 0.8f, 129))), spot.Cleared);
+        float beach = spot.Above(offshore + BeachWidth + 9 * canopy, 1, 6);
+        return new(Vector3.Lerp(Vector3.Lerp(colour, Pond * (1 + 0.12f * wander.Y), water), Beach, beach), water * (1 - beach), 0);
+    }
+
+    /// <summary>Dark hammocks of oak in paler scrub, which on the islands lies in stripes along ancient beaches.</summary>
+    Vector3 Woodland(in Spot spot, Vector2 place, float wet, float canopy)
+    {
+        float growth = spot.Fractal(2100, 8, 0.8f, 131) + 0.3f * wet;
+        if (swales.Linear(place) is > 0 and var striped)
+            growth = float.Lerp(growth, 0.5f * growth + 1.1f * spot.Streaks(OldShoreline, 14, 230, 3, 0.7f, 133), striped);
+        Vector3 tint = Tint(place);
+        float trees = spot.Above(growth + 0.3f * canopy - 0.15f, 260, 0.14f), glades = spot.Above(-0.6f - growth - 0.2f * canopy, 260, 0.2f);
+        Vector3 colour = Vector3.Lerp(Vector3.Lerp(tint, Palmetto, 0.15f + 0.5f * glades), Hammock, 0.6f * trees);
+        return colour * (1 + (0.07f + 0.1f * trees) * canopy - 0.04f * growth);
+    }
+}
