@@ -31,6 +31,7 @@ sealed class Earth
 
     Earth(Batch batch)
     {
+        Ridges.Prepare();
         Shores = Outline.Read(batch.Source("measured/earth-land.json.gz"));
         Field[] day = ReadChannels(batch.Source("measured/earth-day.jpg"));
         Field land = Outline.Coverage(Shores, day[0].Width);

@@ -8,6 +8,9 @@ static class Ridges
 
     static readonly Lazy<Pyramid> Sheet = new(Erode);
 
+    /// <summary>Must come before any parallel use: the erosion needs the threads that would be waiting for it.</summary>
+    public static void Prepare() => _ = Sheet.Value;
+
     /// <summary>About -1 in valleys and 1 on crests.</summary>
     /// <param name="grain">The width of the finest gully, in the unit of the other two.</param>
     public static float At(Vector2 at, float grain, float footprint)
