@@ -1,27 +1,77 @@
+using QV.DataBinding;
+using QV.Input;
 using QV.UI;
 using Velmora.Engine.Audio;
 using Velmora.Engine.UI;
+using static QV.DataBinding.QVPropertyReference;
+using static QV.DataBinding.QVState.Game;
+using static Velmora.Scenes.Screens.Branches;
 
 namespace Velmora.Scenes.Screens;
 
+/// <summary>Everything that is drawn over the world, back to front: gestures, flight overlays, title and sidebar.</summary>
 public sealed record InterfaceScene(
-    QVUINavigationController MainMenu, QVUINavigationController PauseMenu, QVUIViewController Home,
-    QVUIViewController AutopilotWarning, QVUIViewController ConfirmExit)
+    QVUINavigationController MainMenu,
+    QVUINavigationController PauseMenu,
+    QVUIViewController Home,
+    QVUIViewController AutopilotWarning,
+    QVUIViewController ConfirmExit)
 {
-    public static InterfaceScene Build(SoundSource music)
+    /// <summary>Call it after the main component's object is made, which the title needs, and before the input's.</summary>
+    public static InterfaceScene Build(AudioSource? music)
     {
-        QV.DataBinding.QVState.global.settings.controls.inputType.value = QV.DataBinding.QVState.Settings.Controls.EInput.ANALOG;
-        var root = new SceneObject("Interface");
-        var background = root.Child("Title").Add<RawImage>();
-        var cards = background.Owner.Child("Cards");
-        cards.Child("Card").Add<Text>();
-        cards.Add(new TitleSequence
+        SceneObject canvas = Overlay("Interface");
+        SceneObject gestures = canvas.Area("Gestures");
+        gestures.Add<PointerDispatcher>();
+        gestures.Add<QVPanAndZoomRecognizer>();
+
+        FlightOverlays.Build(canvas);
+        TitleScreen.Build(canvas, music);
+        return BuildMenus(Sidebar(canvas));
+    }
+
+    public static SceneObject Overlay(string name, int order = 0)
+    {
+        SceneObject canvas = new(name);
+        canvas.Add(new Canvas { Order = order }).FitWindow();
+        canvas.Add<GraphicRaycaster>();
+        return canvas;
+    }
+
+    /// <summary>It hangs beyond the window's right edge and is pulled in by its offset. Gives the area for the menus.</summary>
+    static SceneObject Sidebar(SceneObject canvas)
+    {
+        const float NotchRoom = 128;
+        SceneObject sidebar = canvas.While(display.sidebarVisible, 0, CompareFunction.GREATER).Child("Sidebar");
+        sidebar.Layout.Pivot = Anchor.Left;
+        sidebar.Layout.Span(Anchor.BottomRight, Anchor.TopRight, Vector2.Zero, new(Theme.SidebarWidth, 0));
+        sidebar.Bind(display.sidebarScale, sidebar.Add<SidebarScaler>(), nameof(SidebarScaler.scale));
+        sidebar.Add(new QVRectTransformBinding
         {
-            audioSource = music,
-            timing = [4, 200],
-            background = background,
-            skipText = root.Child("Skip").Add<Text>(),
+            targetRectTransform = sidebar.Layout,
+            propertyBinding = new(display.sidebarOffset),
+            target = QVRectTransformBinding.Target.X,
         });
-        return new(new(), new(), new(), new(), new());
+        sidebar.Picture("Panel", null, Theme.Panel).Within(right: -NotchRoom).CatchesPointer = true;
+        sidebar.Picture("Edge", null, Theme.Hairline).Layout.Span(Anchor.BottomLeft, Anchor.TopLeft, Vector2.Zero, new(1.25f, 0));
+        return sidebar;
+    }
+
+    static InterfaceScene BuildMenus(SceneObject sidebar)
+    {
+        Screen home = MainScreens.Home();
+        Screen autopilot = SettingsScreens.Autopilot();
+        Screen settingsInFlight = SettingsScreens.Settings(view: null, autopilot);
+
+        var main = Navigator.Build(Menu(ESidebarContent.MAIN_MENU), home, SettingsScreens.Settings(Display.EPlanetDisplayState.SETTINGS, autopilot));
+        var pause = Navigator.Build(Menu(ESidebarContent.PAUSE_MENU), PauseScreens.Pause(autopilot), settingsInFlight, finalBack: actions.resume);
+        var debrief = Navigator.Build(Menu(ESidebarContent.DEBRIEFING_MENU), DebriefScreens.Debrief(), settingsInFlight);
+        pause.autoReset = debrief.autoReset = true;
+        main.backButton.ClickedBy(QVInput.Logical.EButton.UI_TOGGLE_PAUSE);
+        if (SocialMapping.service is LocalGamesService records) RecordScreens.Serve(records, main);
+
+        return new(main, pause, home.Controller, PauseScreens.AutopilotWarning().Controller, PauseScreens.ConfirmExit().Controller);
+
+        SceneObject Menu(ESidebarContent content) => sidebar.While(game.sidebarContent, content);
     }
 }

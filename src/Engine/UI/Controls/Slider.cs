@@ -3,6 +3,8 @@ namespace Velmora.Engine.UI;
 /// <summary>A horizontal slider whose rectangle is the handle's travel.</summary>
 public sealed class Slider : SceneBehaviour, IPointerHandler
 {
+    const float DisabledOpacity = 0.3f;
+
     float current;
 
     /// <summary>Raised whenever the value changes, by the pointer or from code.</summary>
@@ -13,6 +15,9 @@ public sealed class Slider : SceneBehaviour, IPointerHandler
 
     /// <summary>A child that is anchored at the value.</summary>
     public LayoutRect? Handle { get; set; }
+
+    /// <summary>Faded while the slider is disabled.</summary>
+    public OpacityGroup? Dimmer { get; set; }
 
     /// <summary>The pointer chooses multiples of this; 0 for any value.</summary>
     public float Step { get; set; }
@@ -61,7 +66,17 @@ public sealed class Slider : SceneBehaviour, IPointerHandler
         Value = Step > 0 ? MathF.Round(chosen / Step) * Step : chosen;
     }
 
-    protected override void OnEnabled() => PlaceParts();
+    protected override void OnCreated() => Dim(!enabled);
+
+    protected override void OnEnabled()
+    {
+        Dim(false);
+        PlaceParts();
+    }
+
+    protected override void OnDisabled() => Dim(!enabled);
+
+    void Dim(bool dimmed) => Dimmer?.Opacity = dimmed ? DisabledOpacity : 1;
 
     void PlaceParts()
     {

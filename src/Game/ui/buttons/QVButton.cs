@@ -81,7 +81,7 @@ public partial class QVButton : SceneBehaviour, IQVZoomSource, IQVDisableable
         if (mZoom && Transform.Parent is { } parent) Transform.SiblingIndex = parent.Children.Count - 1;
     }
 
-    void ButtonClicked()
+    public void ButtonClicked()
     {
         OnClick?.Invoke();
         GetInParents<QVRadioGroup>()?.SetSelectedIndex(radioGroupIndex);

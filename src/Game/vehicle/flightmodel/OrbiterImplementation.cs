@@ -56,7 +56,7 @@ public sealed partial class OrbiterImplementation : SceneBehaviour
     public Vector3 ppovOffset;
     public Quaternion ppovRotation = Quaternion.Identity;
 
-    FixedPositionNode mFixedNode = null!;
+    internal FixedPositionNode mFixedNode = null!;
     WingSection[] mWingSections = [];
     WingSection? mLeftWingTip, mRightWingTip;
     WingtipData mWingtips;

@@ -1,4 +1,0 @@
-public sealed class OrbitInfo : SceneBehaviour
-{
-    public static float speedMph;
-}

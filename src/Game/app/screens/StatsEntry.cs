@@ -1,0 +1,11 @@
+using Velmora.Engine.UI;
+
+/// <summary>Describes a row of statistics. It only carries data.</summary>
+public sealed class StatsEntry : SceneBehaviour
+{
+    public enum DisplayType { INTEGER, TIME, GRADING }
+
+    public Text? label, value;
+    public DisplayType displayType;
+    public string dataBinding = "", counterBinding = "";
+}
