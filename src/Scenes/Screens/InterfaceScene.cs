@@ -18,7 +18,7 @@ public sealed record InterfaceScene(
     QVUIViewController ConfirmExit)
 {
     /// <summary>Call it after the main component's object is made, which the title needs, and before the input's.</summary>
-    public static InterfaceScene Build(AudioSource? music)
+    public static InterfaceScene Build(SoundSource? music)
     {
         SceneObject canvas = Overlay("Interface");
         SceneObject gestures = canvas.Area("Gestures");
@@ -27,6 +27,8 @@ public sealed record InterfaceScene(
 
         FlightOverlays.Build(canvas);
         TitleScreen.Build(canvas, music);
+        Diagnostics(canvas);
+        AddClick(canvas.Child("Click"));
         return BuildMenus(Sidebar(canvas));
     }
 
@@ -36,6 +38,19 @@ public sealed record InterfaceScene(
         canvas.Add(new Canvas { Order = order }).FitWindow();
         canvas.Add<GraphicRaycaster>();
         return canvas;
+    }
+
+    static void Diagnostics(SceneObject canvas)
+    {
+        SceneObject area = canvas.While(settings.debug.showDebugInfo);
+        Text figures = area.Readout(Theme.Caption with { EvenDigits = true }, Theme.Primary, Anchor.TopLeft).Shadowed();
+        area.Add(new Debugging { debugText = figures.At(Anchor.TopLeft, 560, 400, 16, -88) });
+    }
+
+    static void AddClick(SceneObject speaker)
+    {
+        speaker.Add(new SoundSource { Clip = Sound.SoundScene.Click, BypassesListener = true });
+        speaker.Add<ClickSound>();
     }
 
     /// <summary>It hangs beyond the window's right edge and is pulled in by its offset. Gives the area for the menus.</summary>

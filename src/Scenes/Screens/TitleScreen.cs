@@ -12,7 +12,7 @@ public static class TitleScreen
 
     public static TextStyle Wordmark(float size) => new(size, FontWeight.Light, Tracking: 0.42f);
 
-    public static void Build(SceneObject canvas, AudioSource? music)
+    public static void Build(SceneObject canvas, SoundSource? music)
     {
         RawImage background = canvas.Area("Title").Add(new RawImage { Color = Color.Clear });
         SceneObject cards = background.Owner.Area("Cards");

@@ -1,4 +1,5 @@
 using com.tavo.Geodesy;
+using TAVO;
 using Velmora.Engine.UI;
 
 /// <summary>The read-out of an orbit flight: clock, position, altitude and speed. Its content is laid out at double size.</summary>

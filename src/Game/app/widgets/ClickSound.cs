@@ -3,14 +3,13 @@ using Velmora.Engine.Audio;
 /// <summary>The one click of the interface: the audio source on the object where this was created last.</summary>
 public sealed class ClickSound : SceneBehaviour
 {
-    static AudioSource? mClickSound;
+    static SoundSource? mClickSound;
 
     public static void Click()
     {
         if (mClickSound is not { IsAlive: true }) return;
-        mClickSound.Stop();
         mClickSound.Play();
     }
 
-    protected override void OnCreated() => mClickSound = Get<AudioSource>();
+    protected override void OnCreated() => mClickSound = Get<SoundSource>();
 }

@@ -20,8 +20,8 @@ public static class TutorialHints
 
         Arrow(area.While(display.guidanceX, -Threshold, CompareFunction.LESS), "HINT_LEFT", Icons.Left, new(-360, 0));
         Arrow(area.While(display.guidanceX, Threshold, CompareFunction.GREATER), "HINT_RIGHT", Icons.Right, new(360, 0));
-        Arrow(area.While(display.guidanceY, -Threshold, CompareFunction.LESS), "HINT_NOSE_UP", Icons.Up, new(0, 260));
-        Arrow(area.While(display.guidanceY, Threshold, CompareFunction.GREATER), "HINT_NOSE_DOWN", Icons.Down, new(0, -200));
+        Arrow(area.While(display.guidanceY, Threshold, CompareFunction.GREATER), "HINT_NOSE_UP", Icons.Up, new(0, 260));
+        Arrow(area.While(display.guidanceY, -Threshold, CompareFunction.LESS), "HINT_NOSE_DOWN", Icons.Down, new(0, -200));
 
         SceneObject stray = area.While(display.guidanceWarning).Fading().Plate("Off course", Anchor.Top, 420, 44, y: -96);
         stray.Words("HINT_FOLLOW", Control, Theme.Warning, Anchor.Centre);
