@@ -1,7 +1,7 @@
 using QV.DataBinding;
 using QV.UI;
 using Velmora.Engine.UI;
-using static QV.DataBinding.QVScoreField.EScoreDetail;
+using static QVScoreField.EScoreDetail;
 using static QV.DataBinding.QVState.Game;
 using static Velmora.Scenes.Screens.Branches;
 using static Velmora.Scenes.Screens.Rows;

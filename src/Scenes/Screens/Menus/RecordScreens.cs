@@ -1,7 +1,7 @@
 using QV.DataBinding;
 using QV.UI;
 using Velmora.Engine.UI;
-using static QV.DataBinding.QVStatisticsField.EStatisticsDetail;
+using static QVStatisticsField.EStatisticsDetail;
 using static SocialMapping;
 using static Velmora.Scenes.Screens.Branches;
 using static Velmora.Scenes.Screens.Rows;
