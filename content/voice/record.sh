@@ -8,7 +8,7 @@ cd "$(dirname "$0")"
 work=$(mktemp -d)
 trap 'rm -r "$work"' EXIT
 
-readonly SPEECH_RMS_DB=-11.5 FLOAT=(-e floating-point -b 32)
+readonly RMS_DB=-11.5 PEAK_DB=-1 FLOAT=(-e floating-point -b 32)
 
 calc() { awk "BEGIN { print ($1) }"; }
 
@@ -35,13 +35,16 @@ speak() {
 
 # dry.wav -> radio.wav: compressed, levelled, with the carrier's hiss
 transmit() {
-    sox -R "$work/dry.wav" "$work/even.wav" gain -9 equalizer 2000 1q 5 gain -n -1 \
-        compand 0.002,0.04 6:-60,-66,-42,-30,-26,-17,0,-11 0 -20 0.003
-    local rms
-    rms=$(sox "$work/even.wav" -n stats 2>&1 | awk '/RMS lev dB/ { print $4 }')
-    sox -R "$work/even.wav" "$work/voice.wav" gain -l "$(calc "$SPEECH_RMS_DB - $rms")" gain -3 sinc -t 120 "$band"
+    sox -R "$work/dry.wav" "$work/voice.wav" gain -9 equalizer 1800 1q 4 gain -n -1 \
+        compand 0.002,0.04 6:-60,-66,-42,-32,-26,-19,0,-11 -3 -20 0.003 gain -n -1 \
+        overdrive 9 0 gain -4 sinc -t 120 "$band" gain -n -2
     sox -R "$work/voice.wav" "$work/hiss.wav" synth whitenoise vol "$hiss" sinc "$band"
-    sox -R -m -v 1 "$work/voice.wav" -v 1 "$work/hiss.wav" -b 16 "$work/radio.wav" gain -l 3.5 gain -1 fade h 0.004 0 0.015
+    sox -R -m -v 1 "$work/voice.wav" -v 1 "$work/hiss.wav" "$work/mix.wav" fade h 0.004 0 0.015
+    local gain
+    gain=$(sox "$work/mix.wav" -n stats 2>&1 | awk -v rms="$RMS_DB" -v peak="$PEAK_DB" '
+        /Pk lev dB/ { headroom = peak - $4 }
+        /RMS lev dB/ { print (rms - $4 < headroom ? rms - $4 : headroom) }')
+    sox -R "$work/mix.wav" -b 16 "$work/radio.wav" gain "$gain"
 }
 
 tail -n +2 wordings.tsv | while IFS=$'\t' read -r clip speaker longest wording; do

@@ -25,7 +25,7 @@ sealed class Ensemble(double seconds)
     {
         double start = Math.Max(at - Attack / 3, 0), length = duration + Release;
         double[] notes = Pitches(chord);
-        Place(Signal.Tone(length, _ => notes[0], 1, 0.4, 0.12).Fade(Attack, Release), start, 0.75 * loudness, pan: 0);
+        Place(Signal.Tone(length, _ => notes[0], 1, 0.4, 0.12).Fade(Attack, Release), start, 0.55 * loudness, pan: 0);
         foreach (double hertz in notes[1..])
         {
             foreach (var (cents, pan) in Desks)

@@ -9,30 +9,30 @@ static class OneShots
     static readonly Reverb Cabin = new(Size: 0.12, Seconds: 0.3, Damping: 2500, Wet: 0.45);
     static readonly Reverb Airfield = new(Size: 1.2, Seconds: 1.4, Damping: 2200, Wet: 0.25);
 
-    public static Track GearInside(Foley foley) => Cabin.Around(Gear(foley).LowPass(900)).AtPeak(-9);
+    public static Track GearInside(Foley foley) => Cabin.Around(Gear(foley).LowPass(1300)).Saturated(7).AtPeak(-7);
 
-    public static Track GearOutside(Foley foley) => new Track(Gear(foley)).AtPeak(-8);
+    public static Track GearOutside(Foley foley) => new Track(Gear(foley)).Saturated(7).AtPeak(-7);
 
     /// <summary>Heard inside: mostly the blow through the airframe.</summary>
     public static Track MainSqueak(Foley foley) => Cabin.Around(Signal.Silence(0.5)
         .Layer(0, foley.Thump(46, 0.08))
-        .Layer(-11, Screech(foley, 760).LowPass(1700))
-        .Layer(-17, foley.Crackle(0.4, 220, 1100).Burst(0.01, 0.1), at: 0.02)).AtPeak(-8);
+        .Layer(-7, Screech(foley, 760).LowPass(2200))
+        .Layer(-17, foley.Crackle(0.4, 220, 1100).Burst(0.01, 0.1), at: 0.02)).Saturated(6).AtPeak(-6);
 
     /// <summary>Heard outside, for every wheel.</summary>
     public static Track NoseSqueak(Foley foley) =>
-        new Track(Screech(foley, 1080).Layer(-17, foley.Thump(70, 0.05))).AtPeak(-10);
+        new Track(Screech(foley, 1080).Layer(-17, foley.Thump(70, 0.05))).Saturated(4).AtPeak(-7);
 
-    public static Track ChuteOutside(Foley foley) => Airfield.Around(Chute(foley)).AtPeak(-7);
+    public static Track ChuteOutside(Foley foley) => Airfield.Around(Chute(foley)).Saturated(8).AtPeak(-6);
 
-    public static Track ChuteInside(Foley foley) => Cabin.Around(Chute(foley).LowPass(340)).AtPeak(-12);
+    public static Track ChuteInside(Foley foley) => Cabin.Around(Chute(foley).LowPass(520)).Saturated(8).AtPeak(-8);
 
     /// <summary>The riser is let go, whips away, and the canopy collapses.</summary>
     public static Track Jettison(Foley foley) => Airfield.Around(Signal.Silence(2.6)
         .Layer(-2, foley.Clank(410, 0.07))
         .Layer(-2, foley.Bang(95))
         .Layer(-9, foley.Noise(0.6).BandPass(time => 2200 * Math.Exp(-3 * time), 2.5).Fade(0.06, 0.5), at: 0.03)
-        .Layer(-13, foley.Flapping(1.8, time => 13 - 5 * time).Fade(0.15, 1.6), at: 0.15)).AtPeak(-10);
+        .Layer(-13, foley.Flapping(1.8, time => 13 - 5 * time).Fade(0.15, 1.6), at: 0.15)).Saturated(8).AtPeak(-8);
 
     /// <summary>Two alternating notes with low partials, which the listener's filter lets through from afar.</summary>
     public static Track Alarm(Foley foley)
@@ -44,7 +44,7 @@ static class OneShots
             double hertz = i % 2 == 0 ? 375 : 281;
             alarm.Add(Signal.Tone(note, _ => hertz, 1, 0.45, 0.5, 0.15, 0.18, 0.04).Fade(0.012, 0.04), at: i * note);
         }
-        return Cabin.Around(alarm).AtPeak(-14);
+        return Cabin.Around(alarm).AtPeak(-11);
     }
 
     /// <summary>What the ground hears of a crash: three cracks of static, and a carrier that dies.</summary>
@@ -53,7 +53,7 @@ static class OneShots
         Signal radio = Signal.Silence(1.8).Layer(-17, foley.Noise(1.7).Shape(foley.Flutter(23, 0.8)).Fade(0.01, 1.1));
         foreach (double at in (double[])[0, 0.23, 0.55])
             radio.Layer(0, foley.Crackle(0.16, 1400, 1200).Burst(0.001, 0.06), at).Layer(-4, foley.Thump(210, 0.02), at);
-        return new Track(radio.HighPass(300).LowPass(3000).LowPass(3000)).AtPeak(-1.5);
+        return new Track(radio.HighPass(300).LowPass(3000).LowPass(3000)).Saturated(14).AtPeak(-1.5);
     }
 
     /// <summary>The blast, tearing structure, and wreckage falling.</summary>
@@ -62,7 +62,7 @@ static class OneShots
         .Layer(0, foley.Bang(70))
         .Layer(-3, foley.Noise(3.4).BandPass(time => 70 + 900 * Math.Exp(-3 * time), 0.6).LowPass(2500).Burst(0.005, 0.8))
         .Layer(-19, foley.Crackle(3, 90, 1500).Burst(0.3, 0.9), at: 0.2)
-        .Layer(-14, foley.Clank(170, 0.2), at: 0.7)).AtPeak(-1.5);
+        .Layer(-14, foley.Clank(170, 0.2), at: 0.7)).Saturated(10).AtPeak(-1.5);
 
     /// <summary>For the physics toolkit's gun: the muzzle blast, and the bolt cycling.</summary>
     public static Track Shot(Foley foley) => Airfield.Around(Signal.Silence(0.55)

@@ -11,6 +11,17 @@ sealed class Track(params Signal[] channels)
 
     public Track AtPeak(double decibels) => Scale(Signal.Gain(decibels) / channels.Max(channel => channel.Peak));
 
+    /// <summary>Rounds the peaks off, which gives a blow more body and overtones that small speakers can play.</summary>
+    public Track Saturated(double drive)
+    {
+        AtPeak(drive);
+        foreach (Signal channel in channels)
+        {
+            foreach (ref float sample in channel.Samples.AsSpan()) sample = MathF.Tanh(sample);
+        }
+        return this;
+    }
+
     public byte[] ToWav()
     {
         float[] interleaved = new float[channels[0].Samples.Length * channels.Length];

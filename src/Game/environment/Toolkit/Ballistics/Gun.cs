@@ -21,7 +21,11 @@ public class Gun : SceneBehaviour
     float mNextTrigger;
     float tracerCounter;
 
-    protected override void OnCreated() => (gunTransform, audioSource, fire) = (Transform, Get<SoundSource>(), false);
+    protected override void OnCreated()
+    {
+        (gunTransform, audioSource, fire) = (Transform, Get<SoundSource>(), false);
+        audioSource?.Clip ??= SoundClip.Load("sounds/shot.wav");
+    }
 
     protected override void OnFixedStep()
     {
