@@ -8,7 +8,7 @@ cd "$(dirname "$0")"
 work=$(mktemp -d)
 trap 'rm -r "$work"' EXIT
 
-readonly RMS_DB=-11.5 PEAK_DB=-1 FLOAT=(-e floating-point -b 32)
+readonly RMS_DB=-11.8 PEAK_DB=-1.5 FLOAT=(-e floating-point -b 32)
 
 calc() { awk "BEGIN { print ($1) }"; }
 
@@ -37,7 +37,7 @@ speak() {
 transmit() {
     sox -R "$work/dry.wav" "$work/voice.wav" gain -9 equalizer 1800 1q 4 gain -n -1 \
         compand 0.002,0.04 6:-60,-66,-42,-32,-26,-19,0,-11 -3 -20 0.003 gain -n -1 \
-        overdrive 9 0 gain -4 sinc -t 120 "$band" gain -n -2
+        overdrive 12 0 gain -4 sinc -t 120 "$band" gain -n -2
     sox -R "$work/voice.wav" "$work/hiss.wav" synth whitenoise vol "$hiss" sinc "$band"
     sox -R -m -v 1 "$work/voice.wav" -v 1 "$work/hiss.wav" "$work/mix.wav" fade h 0.004 0 0.015
     local gain

@@ -11,6 +11,8 @@ public static class SoundScene
     public static SoundClip OrbitMusic => SoundClip.Load("music/orbit.wav");
     public static SoundClip Click => SoundClip.Load("sounds/click.wav");
 
+    public static TavoAudioClips FlightClips() => new() { clips = [.. Enum.GetValues<Clips>().Select(Load)] };
+
     /// <summary>The music source, holding the intro. It bypasses the low-pass, which keeps the cutoff of a flight's last view.</summary>
     public static SoundSource MusicSource() =>
         new() { Clip = SoundClip.Load("music/intro.wav"), Loops = true, BypassesListener = true };
@@ -18,7 +20,7 @@ public static class SoundScene
     /// <summary>Puts the mixer on the vehicle, and the listener on a root of its own, where it hears the menus too.</summary>
     public static NewAudio Build(OrbiterImplementation flightModel) => flightModel.Owner.Add(new NewAudio
     {
-        clips = new TavoAudioClips { clips = [.. Enum.GetValues<Clips>().Select(Load)] },
+        clips = FlightClips(),
         mOrbiterImpl = flightModel,
         filter = new SceneObject("Listener").Add<SoundListener>(),
     });

@@ -11,6 +11,9 @@ sealed class Ensemble(double seconds)
     const int TableSize = 2048;
     const double Attack = 2.2, Release = 3.2;
 
+    /// <summary>The strings speak slowly, so the piano comes in this much after its written time.</summary>
+    const double PianoLag = 0.7;
+
     static readonly Reverb Hall = new(Size: 1.3, Seconds: 6.5, Damping: 4500, Wet: 0.9);
     static readonly float[] DarkWave = Wave(rolloff: 1.6), BrightWave = Wave(rolloff: 5.5);
 
@@ -23,13 +26,13 @@ sealed class Ensemble(double seconds)
     /// <summary>Holds a chord, whose first note is the bass. The louder it is, from 0 to 1, the brighter.</summary>
     public void Hold(double at, double duration, string chord, double loudness)
     {
-        double start = Math.Max(at - Attack / 3, 0), length = duration + Release;
+        double length = duration + Release;
         double[] notes = Pitches(chord);
-        Place(Signal.Tone(length, _ => notes[0], 1, 0.4, 0.12).Fade(Attack, Release), start, 0.55 * loudness, pan: 0);
+        Place(Signal.Tone(length, _ => notes[0], 1, 0.4, 0.12).Fade(Attack, Release), at, 0.55 * loudness, pan: 0);
         foreach (double hertz in notes[1..])
         {
             foreach (var (cents, pan) in Desks)
-                Place(Bow(hertz * Math.Pow(2, cents / 1200), length, loudness), start, pan == 0 ? 0.4 * loudness : 0.24 * loudness, pan);
+                Place(Bow(hertz * Math.Pow(2, cents / 1200), length, loudness), at, pan == 0 ? 0.4 * loudness : 0.24 * loudness, pan);
         }
     }
 
@@ -113,7 +116,7 @@ sealed class Ensemble(double seconds)
             note.Ring(0, partial * 1.0008, decay / Math.Sqrt(k), 0.6 * strength, attack: 0.006);
         }
         double touch = 0.85 + 0.3 * random.NextDouble();
-        Place(note.Fade(0.001, 2), at + 0.02 * random.NextDouble(), 2 * loudness * touch, pan: 0.3 * Math.Log2(hertz / 440));
+        Place(note.Fade(0.001, 2), at + PianoLag + 0.02 * random.NextDouble(), 2 * loudness * touch, pan: 0.3 * Math.Log2(hertz / 440));
     }
 
     void Place(Signal note, double at, double gain, double pan)

@@ -16,7 +16,7 @@ static class Loops
         .Layer(-12, foley.Gusting(Drawn, 2300, 0.7, 1.1, 0.5))
         .Layer(-15, foley.Gusting(Drawn, 880, 22, 0.45, 0.55))
         .Layer(-21, foley.Gusting(Drawn, 1430, 28, 0.6, 0.6))
-        .Looped()).AtRms(-17);
+        .Looped()).AtRms(-18.5);
 
     /// <summary>The airflow through the hull, which booms at its own resonances.</summary>
     public static Track CabinWind(Foley foley) => Track.Stereo(() => Signal.Silence(Drawn)
@@ -26,7 +26,7 @@ static class Loops
         .Layer(-9, foley.Noise(Drawn).BandPass(263, 11).LowPass(800))
         .Layer(-5, foley.Gusting(Drawn, 520, 0.8, 0.6, 0.4))
         .Layer(-17, foley.Gusting(Drawn, 1900, 0.8, 0.9, 0.4))
-        .Looped()).AtRms(-16);
+        .Looped()).AtRms(-17.5);
 
     /// <summary>Ducted air, two fans slowly beating, and the 400 Hz supply. Each tone fits the loop a whole number of times.</summary>
     public static Track FlightDeck(Foley foley) => Track.Stereo(() => Signal.Silence(Drawn)
@@ -36,12 +36,12 @@ static class Loops
         .Looped()
         .Layer(-9, Signal.Tone(Seconds, _ => 93, 1, 0.55, 0.25, 0.1))
         .Layer(-18, Signal.Tone(Seconds, _ => 93.25, 1, 0.4, 0.3))
-        .Layer(-19, Signal.Tone(Seconds, _ => 400, 1, 0.2, 0.3, 0, 0.08))).AtRms(-31);
+        .Layer(-19, Signal.Tone(Seconds, _ => 400, 1, 0.2, 0.3, 0, 0.08))).AtRms(-32);
 
-    public static Track MainRumble(Foley foley) => Rumble(foley, hertz: 48, rattle: -24).AtRms(-20);
+    public static Track MainRumble(Foley foley) => Rumble(foley, hertz: 48, rattle: -24).AtRms(-22);
 
     /// <summary>The nose wheels run right under the flight deck, and shake what is loose in it.</summary>
-    public static Track NoseRumble(Foley foley) => Rumble(foley, hertz: 66, rattle: -15).AtRms(-19);
+    public static Track NoseRumble(Foley foley) => Rumble(foley, hertz: 66, rattle: -15).AtRms(-21);
 
     /// <summary>Tyres on grooved concrete, crossing a slab joint every 22.86 m at 67 m/s.</summary>
     static Track Rumble(Foley foley, double hertz, double rattle)

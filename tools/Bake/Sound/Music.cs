@@ -9,7 +9,7 @@ static class Music
     /// <summary>Two bars to a title card. It climbs through B flat and C to arrive on D with the last card.</summary>
     static readonly Bar[] Title =
     [   //  seconds, loudness, chord from the bass up, melody in beats, notes of ripple
-        new( 4, 0.25, "D2  A3  D4  A4",         ""),
+        new( 3, 0.25, "D2  A3  D4  A4",         ""),
         new( 5, 0.38, "D2  A3  D4  E4  F#4",    "A4:1 D5:1 E5:2"),
         new( 5, 0.40, "C#2 A3  C#4 E4  A4",     "-:1 A4:1 E5:1 F#5:1"),
         new( 5, 0.44, "B1  A3  D4  F#4 B4",     "D5:3 C#5:1"),

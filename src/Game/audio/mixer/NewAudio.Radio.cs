@@ -79,7 +79,7 @@ public partial class NewAudio
             mRadioReplays.Add(new RadioReplayItem(TavoTime.SimulatedTime, _clip));
     }
 
-    void ProcessRadioQueue()
+    internal void ProcessRadioQueue()
     {
         if (mRadioQueueSize == 0 || radioSource.IsPlaying)
             return;

@@ -80,8 +80,6 @@ public partial class NewAudio : SceneBehaviour
             mEffectReplays.Add(new EffectReplayItem(TavoTime.SimulatedTime, _source, _gain));
     }
 
-    internal SoundSource Source(ESource source) => mAudioSources[(int)source];
-
     protected override void OnCreated()
     {
         mAudioSources = [.. Enum.GetValues<ESource>().Select(CreateSource)];
@@ -109,6 +107,8 @@ public partial class NewAudio : SceneBehaviour
         source.Position = seconds;
         source.Play();
     }
+
+    SoundSource Source(ESource source) => mAudioSources[(int)source];
 
     SoundSource CreateSource(ESource source) => Owner.Add(new SoundSource
     {

@@ -12,13 +12,14 @@ public sealed unsafe class SdlAudioOutput : IAudioOutput, IDisposable
     const int ChunkFrames = 512;
 
     SDL_AudioStream* stream;
+    bool isStarted;
 
     /// <summary>Without a usable device it says so in the log, and lets the clips run silently on the frame clock.</summary>
     public SdlAudioOutput()
     {
         SDL_AudioSpec format = new() { format = SDL_AUDIO_F32, channels = 2, freq = Mixer.SampleRate };
-        if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
-            stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, 0);
+        isStarted = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+        if (isStarted) stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, 0);
         if (stream is not null && SDL_ResumeAudioStreamDevice(stream)) return;
         Log.Warning($"There is no sound: {SDL_GetError()}");
         Dispose();
@@ -34,7 +35,9 @@ public sealed unsafe class SdlAudioOutput : IAudioOutput, IDisposable
     public void Dispose()
     {
         if (HasDevice) SDL_DestroyAudioStream(stream);
+        if (isStarted) SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
         stream = null;
+        isStarted = false;
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
