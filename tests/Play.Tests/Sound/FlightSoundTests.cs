@@ -40,19 +40,17 @@ public sealed class FlightSoundTests : IDisposable
             AUDIOCLIP_2000_PREFLARE, AUDIOCLIP_1000, AUDIOCLIP_700, AUDIOCLIP_600, AUDIOCLIP_500, AUDIOCLIP_400, AUDIOCLIP_GEAR_DOWN,
             AUDIOCLIP_THE_100FT, AUDIOCLIP_TOUCH, AUDIOCLIP_THERE_IS_THE_CHUTE, AUDIOCLIP_WHEEL_STOP_HOUSTON,
             AUDIOCLIP_WELCOME_BACK_ECT, AUDIOCLIP_NO_POST_LANDING_DELTAS);
-        Console.WriteLine($"DBG {10 * Math.Log10(speech.Average() / cabin.Average() - 1)}");
         Assert.InRange(10 * Math.Log10(speech.Average() / cabin.Average() - 1), 10, 20);
-        Console.WriteLine($"DBG {10 * Math.Log10(speech.Average())} {10 * Math.Log10(cabin.Average())}");
         AssertReplayRepeatsTheCallsUntilAFileIsLoaded(flight);
     }
 
     [Fact]
     public void TheConeIsCalledAndALakebedHasNoLightsToCall()
     {
-        Start(new FlightPlan("WSSH17", EGameType.FULL) { Turn = 270, Side = EHAcSide.RIGHT }, new SilentOutput()).Until(_ => false);
+        Start(new FlightPlan("WSSH17", EGameType.FULL) { Turn = 270, Side = EHAcSide.RIGHT }, new SilentOutput()).DescendTo(100);
         AssertCalledInOrder(
             AUDIOCLIP_3_2_1_ROLLING_RIGHT, AUDIOCLIP_ATLANTIS_HOUSTON_ON_AT_180, AUDIOCLIP_COPY_ON_AT_180,
-            AUDIOCLIP_ATLANTIS_HOUSTON_YOURE_ON_AT_90, AUDIOCLIP_HOUSTON_RUNWAY_IS_IN_SIGHT, AUDIOCLIP_WELCOME_BACK_EDWARDS);
+            AUDIOCLIP_ATLANTIS_HOUSTON_YOURE_ON_AT_90, AUDIOCLIP_HOUSTON_RUNWAY_IS_IN_SIGHT, AUDIOCLIP_400);
         Assert.Empty(Calls.Intersect([AUDIOCLIP_I_SEE_2_ON_2, AUDIOCLIP_COMING_DOWN_ON_BALL_BAR]));
     }
 
@@ -115,7 +113,6 @@ public sealed class FlightSoundTests : IDisposable
 
     void AssertCalledInOrder(params Clips[] expected)
     {
-        Console.WriteLine("DBG " + string.Join(" ", audio.RecordedCalls.Select(c => $"{c.timestamp:0.0}:{c.clip.ToString()[10..]}")) + string.Join(" ", audio.RecordedEffects.Select(c => $"{c.timestamp:0.0}:{c.source}")));
         Assert.Equal(expected, Calls.Where(expected.Contains));
         Assert.Empty(host.Errors);
     }

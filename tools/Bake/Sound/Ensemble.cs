@@ -9,7 +9,7 @@ sealed class Ensemble(double seconds)
     public const double Tail = 14;
 
     const int TableSize = 2048;
-    const double Attack = 2.2, Release = 3.2;
+    const double Attack = 1.6, Release = 3.4;
 
     /// <summary>The strings speak slowly, so the piano comes in this much after its written time.</summary>
     const double PianoLag = 0.7;
