@@ -3,7 +3,9 @@ namespace Velmora.Engine.Audio;
 /// <summary>Where the mix goes. Whatever it is, it must keep the <see cref="Mixer"/> moving, or no clip ever ends.</summary>
 public interface IAudioOutput
 {
-    /// <summary>Called as each frame begins, with the last one's length in frames of the mix. A device keeps its own time.</summary>
+    /// <summary>
+    /// Called as each frame begins, with the last one's length in frames of the mix. A device keeps its own time.
+    /// </summary>
     void TimePassed(int frames);
 }
 

@@ -17,7 +17,9 @@ public sealed class SoundClip
     /// <summary>Seconds.</summary>
     public float Length => (float)Waveform.Frames / Waveform.SampleRate;
 
-    /// <summary>A WAV or Ogg Vorbis file of the content, decoded in the background. An unreadable one is logged and empty.</summary>
+    /// <summary>
+    /// A WAV or Ogg Vorbis file of the content, decoded in the background. An unreadable one is logged and empty.
+    /// </summary>
     public static SoundClip Load(string contentPath)
     {
         SoundClip clip = new(contentPath, () => DecodeOrReport(Content.PathOf(contentPath)));

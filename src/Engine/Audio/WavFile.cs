@@ -15,11 +15,13 @@ public static class WavFile
             throw new InvalidDataException("Not a WAV file");
 
         ReadOnlySpan<byte> format = Chunk(file, "fmt "u8);
-        if (format.Length < FormatSize || ReadInt16LittleEndian(format) != Pcm || ReadInt16LittleEndian(format[14..]) != BitsPerSample)
+        if (format.Length < FormatSize || ReadInt16LittleEndian(format) != Pcm
+            || ReadInt16LittleEndian(format[14..]) != BitsPerSample)
             throw new InvalidDataException("Only 16-bit PCM is supported");
 
         int channels = ReadInt16LittleEndian(format[2..]), rate = ReadInt32LittleEndian(format[4..]);
-        if (channels is not (1 or 2) || rate <= 0) throw new InvalidDataException($"{channels} channels at {rate} Hz are not supported");
+        if (channels is not (1 or 2) || rate <= 0)
+            throw new InvalidDataException($"{channels} channels at {rate} Hz are not supported");
         return new(MemoryMarshal.Cast<byte, short>(Chunk(file, "data"u8)).ToArray(), channels, rate);
     }
 

@@ -9,7 +9,8 @@ public sealed record Waveform(short[] Samples, int Channels, int SampleRate)
     public static Waveform From(ReadOnlySpan<float> samples, int channels, int sampleRate)
     {
         short[] quantised = new short[samples.Length];
-        for (int i = 0; i < samples.Length; i++) quantised[i] = (short)MathF.Round(Math.Clamp(samples[i], -1, 1) * short.MaxValue);
+        for (int i = 0; i < samples.Length; i++)
+            quantised[i] = (short)MathF.Round(Math.Clamp(samples[i], -1, 1) * short.MaxValue);
         return new(quantised, channels, sampleRate);
     }
 }

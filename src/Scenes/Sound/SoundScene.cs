@@ -13,7 +13,9 @@ public static class SoundScene
 
     public static TavoAudioClips FlightClips() => new() { clips = [.. Enum.GetValues<Clips>().Select(Load)] };
 
-    /// <summary>The music source, holding the intro. It bypasses the low-pass, which keeps the cutoff of a flight's last view.</summary>
+    /// <summary>
+    /// The music source, holding the intro. It bypasses the low-pass, which keeps the cutoff of a flight's last view.
+    /// </summary>
     public static SoundSource MusicSource() =>
         new() { Clip = SoundClip.Load("music/intro.wav"), Loops = true, BypassesListener = true };
 
@@ -32,7 +34,8 @@ public static class SoundScene
         return clip switch
         {
             Clips.AUDIOCLIP_NO_SOUND => new SoundClip(name, new Waveform([], 1, Mixer.SampleRate)),
-            Clips.AUDIOCLIP_3KNACKER or Clips.AUDIOCLIP_EXPLOSION or >= Clips.AUDIOCLIP_WIND_LOOP => SoundClip.Load($"sounds/{name}.wav"),
+            Clips.AUDIOCLIP_3KNACKER or Clips.AUDIOCLIP_EXPLOSION or >= Clips.AUDIOCLIP_WIND_LOOP =>
+                SoundClip.Load($"sounds/{name}.wav"),
             _ => SoundClip.Load($"voice/{name}.ogg"),
         };
     }

@@ -17,7 +17,8 @@ public sealed class AudioBankTests : IDisposable
     public AudioBankTests()
     {
         foreach (object clip in AFH.GetClips())
-            bank.GetType().GetField($"Clips{clip}")!.SetValue(bank, new[] { new SoundClip($"{clip}", new(new short[100], 1, 1000)) });
+            bank.GetType().GetField($"Clips{clip}")!.SetValue(bank,
+                new[] { new SoundClip($"{clip}", new(new short[100], 1, 1000)) });
         bank.Play();
         AudioReplayFrame.Collect();
     }
@@ -36,7 +37,8 @@ public sealed class AudioBankTests : IDisposable
         Assert.Equal((null, 1), (AFH.GetTags(null), AFH.Volume(null)));
 
         List<SoundSource> sources = bank.GetAll<SoundSource>();
-        Assert.Equal((21, 7, 3), (sources.Count, sources.Count(source => source.Loops), sources.Count(source => source.IsPlaying)));
+        Assert.Equal((21, 7, 3),
+            (sources.Count, sources.Count(source => source.Loops), sources.Count(source => source.IsPlaying)));
         Assert.Equal(0.4f, bank.SourceAirframeWindInside!.Volume);
 
         bank.DisableOutside();
@@ -78,10 +80,12 @@ public sealed class AudioBankTests : IDisposable
         bank.PlayYouGotIt(Queue, 7);
         bank.Play((ERadioClips)79, Now);
         Assert.False(bank.SourceRadio!.IsPlaying);
-        Assert.EndsWith("got EAudioSources", Assert.Throws<ArgumentException>(() => AudioReplayFrame.Add(EAudioSources.Radio, Now, 0)).Message);
+        Assert.EndsWith("got EAudioSources",
+            Assert.Throws<ArgumentException>(() => AudioReplayFrame.Add(EAudioSources.Radio, Now, 0)).Message);
 
         AudioReplayFrame frame = AudioReplayFrame.Collect();
-        Assert.Equal([new() { mClipType = AudioReplayEntry.ClipType.RADIO, mClip = 78, Queue = Queue, Priority = 7 }], frame.Entries!);
+        Assert.Equal([new() { mClipType = AudioReplayEntry.ClipType.RADIO, mClip = 78, Queue = Queue, Priority = 7 }],
+            frame.Entries!);
 
         HudBehaviour.audioMustBeSilent = false;
         bank.Reset();

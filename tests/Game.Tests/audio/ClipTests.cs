@@ -12,8 +12,10 @@ public sealed class ClipTests : IDisposable
     [Fact]
     public void EveryClipIsShippedAndAudibleWithoutClipping()
     {
-        SoundClip[] clips = [.. SoundScene.FlightClips().clips[1..], SoundScene.Click, SoundScene.MenuMusic, SoundScene.OrbitMusic];
-        Assert.All(clips, clip => Assert.InRange(clip.Waveform.Samples.Max(sample => Math.Abs((int)sample)), 3000, short.MaxValue - 1));
+        SoundClip[] clips =
+            [.. SoundScene.FlightClips().clips[1..], SoundScene.Click, SoundScene.MenuMusic, SoundScene.OrbitMusic];
+        Assert.All(clips,
+            clip => Assert.InRange(clip.Waveform.Samples.Max(sample => Math.Abs((int)sample)), 3000, short.MaxValue - 1));
         Assert.InRange(SoundScene.MusicSource().Clip!.Length, 201, 240);
         Assert.Empty(host.Errors);
     }
@@ -21,7 +23,8 @@ public sealed class ClipTests : IDisposable
     // The limits are the times between the calls' windows at 300 kt.
     [Theory]
     [InlineData(0.35, "seven, six, five, four, three, added_two, added_one")]
-    [InlineData(1.0, "700, the_100ft, two_fifty_five, thirty_two_thirty, see_the_nose_coming_up, you_can_start_set_it_down, not_yet")]
+    [InlineData(1.0, "700, the_100ft, two_fifty_five, thirty_two_thirty")]
+    [InlineData(1.0, "see_the_nose_coming_up, you_can_start_set_it_down, not_yet")]
     [InlineData(1.1, "600")]
     [InlineData(1.2, "touch, ok_touch, derotating, there_is_the_chute, thats_the_chute")]
     [InlineData(1.4, "500")]

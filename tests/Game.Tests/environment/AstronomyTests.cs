@@ -12,7 +12,8 @@ public sealed class AstronomyTests : IDisposable
     public AstronomyTests()
     {
         SceneObject world = new("World");
-        world.Add(new FixedReferenceFrame { geoidAsset = new() { semiMajorAxis = Geoid.WGS84.a, semiMinorAxis = Geoid.WGS84.b } });
+        GeoidAsset planet = new() { semiMajorAxis = Geoid.WGS84.a, semiMinorAxis = Geoid.WGS84.b };
+        world.Add(new FixedReferenceFrame { geoidAsset = planet });
         SceneObject moonPivot = world.Child("Moon pivot");
         sky = world.Add(new Astronomy
         {

@@ -16,7 +16,8 @@ public class AtmosphereTests
     public void ThePublishedCasesMatchInBothUnits(int index)
     {
         var (input, flags) = SetUp(index);
-        double[] densities = Numbers(Published[index].GetProperty("d")), temperatures = Numbers(Published[index].GetProperty("t"));
+        double[] densities = Numbers(Published[index].GetProperty("d"));
+        double[] temperatures = Numbers(Published[index].GetProperty("t"));
         nrlmsise_output output = new();
         NrlmsiseModel model = new();
 

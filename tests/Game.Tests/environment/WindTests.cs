@@ -22,7 +22,8 @@ public class WindTests
 
     static Vector3 Blow(float gust, float feet, float groundSpeed, out Vector3 onChute)
     {
-        QVState.FlightConfiguration.Wind wind = new() { speed = { value = 20 }, gust = { value = gust }, direction = { value = 90 } };
+        QVState.FlightConfiguration.Wind wind =
+            new() { speed = { value = 20 }, gust = { value = gust }, direction = { value = 90 } };
         return new TAVO.AirData(1.225f, 101325, 288.15f).ComputeWind(13, groundSpeed, feet, wind, out onChute);
     }
 }

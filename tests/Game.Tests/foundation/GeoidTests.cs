@@ -8,7 +8,8 @@ public class GeoidTests
 
     [Fact]
     public void ADesertRunwayLiesWhereTheSurveyPutsIt() =>
-        Assert.InRange(double3.Distance(Earth.GeodeticToEcef(-117.88, 34.9, 700), new(4629450.626, 3629174.218, -2449099.304)), 0, 1e-3);
+        Assert.InRange(double3.Distance(Earth.GeodeticToEcef(-117.88, 34.9, 700), new(4629450.626, 3629174.218, -2449099.304)),
+            0, 1e-3);
 
     [Theory]
     [InlineData(0, 0)]

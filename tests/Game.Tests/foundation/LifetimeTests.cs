@@ -34,7 +34,8 @@ public sealed class LifetimeTests : IDisposable
 
         Singleton<Placed>.INSTANCE = null;
         new SceneObject("Second").Add<Placed>();
-        Assert.StartsWith("Multiple singleton", Assert.Throws<InvalidOperationException>(() => Singleton<Placed>.INSTANCE).Message);
+        Assert.StartsWith("Multiple singleton",
+            Assert.Throws<InvalidOperationException>(() => Singleton<Placed>.INSTANCE).Message);
         Assert.Contains("is not a Singleton", Assert.Throws<Exception>(() => Singleton<Late>.INSTANCE).Message);
     }
 

@@ -61,7 +61,8 @@ public class MathematicsTests
         Vector3 expected = axes[0] == axes[2] ? new(0.3f, 0.7f, -1.1f) : new(-1.1f, 0.7f, 0.3f);
         Assert.InRange(Vector3.Distance(expected, MathUtils.QuaternionToEuler(rotation, order)), 0, 1e-5f);
 
-        static Quaternion About(char axis, float angle) => Quaternion.CreateFromAxisAngle(Vector3.Zero.WithElement(axis - 'X', 1), angle);
+        static Quaternion About(char axis, float angle) =>
+            Quaternion.CreateFromAxisAngle(Vector3.Zero.WithElement(axis - 'X', 1), angle);
     }
 
     [Fact]
@@ -69,7 +70,8 @@ public class MathematicsTests
     {
         Assert.True(MathUtils.SolveQuadraticEquation(1f, -1e5f, 1f, out float large, out float small));
         Assert.Equal((1e5f, 1e-5f), (large, small));
-        Assert.True(MathUtils.RaySphereIntersection(Vector3.Zero, 2 * Vector3.UnitZ, new(0, 0, 10), 4, out float exit, out float entry));
+        Assert.True(MathUtils.RaySphereIntersection(Vector3.Zero, 2 * Vector3.UnitZ,
+            new(0, 0, 10), 4, out float exit, out float entry));
         Assert.Equal((3, 7), (entry, exit));
         Assert.False(MathUtils.RaySphereIntersection(Vector3.Zero, Vector3.UnitX, new(0, 0, 10), 4, out exit, out _));
         Assert.Equal(float.NaN, exit);

@@ -34,7 +34,8 @@ public sealed class RenderingUtilityTests : IDisposable
     public void UniformsAreNamedAfterTheirFields()
     {
         Uniforms uniforms = new();
-        Assert.Equal((ShaderProperty.IdOf("_SunDirection"), ShaderProperty.IdOf("_Geoid")), (uniforms.sunDirection, uniforms._Geoid));
+        Assert.Equal((ShaderProperty.IdOf("_SunDirection"), ShaderProperty.IdOf("_Geoid")),
+            (uniforms.sunDirection, uniforms._Geoid));
     }
 
     sealed class Uniforms : ShaderUniforms

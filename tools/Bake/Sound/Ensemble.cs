@@ -32,7 +32,8 @@ sealed class Ensemble(double seconds)
         foreach (double hertz in notes[1..])
         {
             foreach (var (cents, pan) in Desks)
-                Place(Bow(hertz * Math.Pow(2, cents / 1200), length, loudness), at, pan == 0 ? 0.4 * loudness : 0.24 * loudness, pan);
+                Place(Bow(hertz * Math.Pow(2, cents / 1200), length, loudness),
+                    at, pan == 0 ? 0.4 * loudness : 0.24 * loudness, pan);
         }
     }
 
@@ -50,7 +51,8 @@ sealed class Ensemble(double seconds)
     public void Ripple(double at, double duration, string chord, int count, double loudness)
     {
         double[] rising = Pitches(chord)[1..], figure = [.. rising, .. rising[1..^1].Reverse()];
-        for (int i = 0; i < count; i++) Strike(at + duration * i / count, figure[i % figure.Length], loudness * (i == 0 ? 1 : 0.75));
+        for (int i = 0; i < count; i++)
+            Strike(at + duration * i / count, figure[i % figure.Length], loudness * (i == 0 ? 1 : 0.75));
     }
 
     public Track Finish()
@@ -98,7 +100,9 @@ sealed class Ensemble(double seconds)
             int index = (int)phase;
             float between = (float)(phase - index);
             note.Samples[i] = float.Lerp(
-                float.Lerp(DarkWave[index], DarkWave[index + 1], between), float.Lerp(BrightWave[index], BrightWave[index + 1], between), opening);
+                float.Lerp(DarkWave[index], DarkWave[index + 1], between),
+                float.Lerp(BrightWave[index], BrightWave[index + 1], between),
+                opening);
         }
         return note.Fade(Attack, Release);
     }
@@ -111,12 +115,14 @@ sealed class Ensemble(double seconds)
         Signal note = Signal.Silence(8);
         for (int k = 1; k <= 7; k++)
         {
-            double partial = hertz * k * Math.Sqrt(1 + stiffness * k * k), strength = Math.Exp(-partial / 2200) / Math.Pow(k, 1.2);
+            double partial = hertz * k * Math.Sqrt(1 + stiffness * k * k);
+            double strength = Math.Exp(-partial / 2200) / Math.Pow(k, 1.2);
             note.Ring(0, partial, 0.3 * decay / Math.Sqrt(k), strength, attack: 0.006);
             note.Ring(0, partial * 1.0008, decay / Math.Sqrt(k), 0.6 * strength, attack: 0.006);
         }
         double touch = 0.85 + 0.3 * random.NextDouble();
-        Place(note.Fade(0.001, 2), at + PianoLag + 0.02 * random.NextDouble(), 2 * loudness * touch, pan: 0.3 * Math.Log2(hertz / 440));
+        Place(note.Fade(0.001, 2), at + PianoLag + 0.02 * random.NextDouble(),
+            2 * loudness * touch, pan: 0.3 * Math.Log2(hertz / 440));
     }
 
     void Place(Signal note, double at, double gain, double pan)

@@ -53,12 +53,14 @@ sealed class Foley(int seed)
     {
         Signal clank = Signal.Silence(7 * decay);
         foreach (double mode in PlateModes)
-            clank.Ring(0, hertz * mode * (0.98 + 0.04 * random.NextDouble()), decay / Math.Sqrt(mode), (0.5 + random.NextDouble()) / (1 + mode));
+            clank.Ring(0, hertz * mode * (0.98 + 0.04 * random.NextDouble()),
+                decay / Math.Sqrt(mode), (0.5 + random.NextDouble()) / (1 + mode));
         return clank.Layer(-14, Noise(0.03).BandPass(5 * hertz, 0.8).Burst(0.0005, 0.006)).Fade(0.0005, decay);
     }
 
     /// <summary>A small explosive charge.</summary>
-    public Signal Bang(double hertz) => Thump(hertz, 0.09).Layer(-9, Noise(0.25).BandPass(1100, 0.5).LowPass(6000).Burst(0.0005, 0.03));
+    public Signal Bang(double hertz) =>
+        Thump(hertz, 0.09).Layer(-9, Noise(0.25).BandPass(1100, 0.5).LowPass(6000).Burst(0.0005, 0.03));
 
     /// <summary>Heavy cloth flogging in the airflow.</summary>
     public Signal Flapping(double seconds, Func<double, double> flapsPerSecond)

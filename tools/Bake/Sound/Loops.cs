@@ -28,7 +28,9 @@ static class Loops
         .Layer(-17, foley.Gusting(Drawn, 1900, 0.8, 0.9, 0.4))
         .Looped()).AtRms(-17.5);
 
-    /// <summary>Ducted air, two fans slowly beating, and the 400 Hz supply. Each tone fits the loop a whole number of times.</summary>
+    /// <summary>
+    /// Ducted air, two fans slowly beating, and the 400 Hz supply. Each tone fits the loop a whole number of times.
+    /// </summary>
     public static Track FlightDeck(Foley foley) => Track.Stereo(() => Signal.Silence(Drawn)
         .Layer(0, foley.Gusting(Drawn, 130, 0.7, 0.5, 0.08))
         .Layer(-7, foley.Gusting(Drawn, 600, 0.6, 0.4, 0.08))

@@ -3,7 +3,9 @@ namespace Velmora.Bake.Sound;
 /// <summary>The sounds of single events. They play at full volume beside the radio, so they peak well below full scale.</summary>
 static class OneShots
 {
-    /// <summary>Seconds into their clips: the legs lock; the chute's canopy is pulled out and fills, and later opens fully.</summary>
+    /// <summary>
+    /// Seconds into their clips: the legs lock; the chute's canopy is pulled out and fills, and later opens fully.
+    /// </summary>
     const double GearLocks = 1.87, NoseGearLocks = 1.45, CanopyOut = 1, CanopyFull = 2, ReefingCut = 5.5;
 
     static readonly Reverb Cabin = new(Size: 0.12, Seconds: 0.3, Damping: 2500, Wet: 0.45);

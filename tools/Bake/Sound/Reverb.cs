@@ -59,7 +59,8 @@ sealed record Reverb(double Size, double Seconds, double Damping, double Wet)
             }
             // A Householder reflection spreads each line over all the others and loses no energy.
             for (int k = 0; k < lines.Length; k++)
-                lines[k][i % lines[k].Length] = input[k % 2].Samples[i] + returning[(k + 1) % lines.Length] - 2 * sum / lines.Length;
+                lines[k][i % lines[k].Length] =
+                    input[k % 2].Samples[i] + returning[(k + 1) % lines.Length] - 2 * sum / lines.Length;
         }
         return output;
     }

@@ -86,7 +86,9 @@ sealed class Signal(float[] samples)
 
     public Signal BandPass(Func<double, double> hertzAt, double q) => Filter(hertzAt, q, low: 0, band: 1 / q, high: 0);
 
-    /// <summary>Folds the last <see cref="LoopOverlap"/> into the start at equal power, which suits noise but not tones.</summary>
+    /// <summary>
+    /// Folds the last <see cref="LoopOverlap"/> into the start at equal power, which suits noise but not tones.
+    /// </summary>
     public Signal Looped()
     {
         int overlap = IndexAt(LoopOverlap);

@@ -31,5 +31,6 @@ sealed class SoundRecipe : Recipe
     public override string[] Inputs => ["src/Engine/Audio/WavFile.cs", "src/Engine/Audio/Waveform.cs"];
 
     public override void Bake(Batch batch) => batch.ForEach(
-        [.. Sounds.Index()], sound => batch.Write($"{sound.Item.Path}.wav", sound.Item.Make(new Foley(seed: sound.Index)).ToWav()));
+        [.. Sounds.Index()],
+        sound => batch.Write($"{sound.Item.Path}.wav", sound.Item.Make(new Foley(seed: sound.Index)).ToWav()));
 }

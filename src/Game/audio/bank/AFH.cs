@@ -45,7 +45,8 @@ public static class AFH
     static IEnumerable<Type> TypesMarked<T>() where T : Attribute =>
         GetLoadableTypes(typeof(AFH).Assembly).Where(type => type.IsDefined(typeof(T), inherit: true));
 
-    static object[] ValuesOf(IEnumerable<Type> enumerations) => [.. enumerations.SelectMany(type => Enum.GetValues(type).Cast<object>())];
+    static object[] ValuesOf(IEnumerable<Type> enumerations) =>
+        [.. enumerations.SelectMany(type => Enum.GetValues(type).Cast<object>())];
 
     static MemberInfo[] MembersOf(object? value) => value?.GetType().GetMember($"{value}") ?? [];
 

@@ -21,7 +21,8 @@ public partial class AudioSourcesBehaviour
             {
                 EAudioClips effect => (ClipType.AUDIO, (int)effect),
                 ERadioClips call => (ClipType.RADIO, (int)call),
-                _ => throw new ArgumentException($"Expecting Setup.EAudioClips or Setup.ERadioClips, got {value?.GetType().Name}"),
+                _ => throw new ArgumentException(
+                    $"Expecting Setup.EAudioClips or Setup.ERadioClips, got {value?.GetType().Name}"),
             };
         }
     }

@@ -18,7 +18,8 @@ public partial class AudioSourcesBehaviour : SceneBehaviour
 
     readonly Channel[] mChannels;
 
-    public AudioSourcesBehaviour() => mChannels = [.. Enum.GetValues<EAudioSources>().Select(source => new Channel(this, source))];
+    public AudioSourcesBehaviour() =>
+        mChannels = [.. Enum.GetValues<EAudioSources>().Select(source => new Channel(this, source))];
 
     /// <summary>Sets the sources up. It must come before any clip is played.</summary>
     public void Play()

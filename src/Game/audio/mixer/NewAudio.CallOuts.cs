@@ -63,7 +63,9 @@ public partial class NewAudio
 
     bool mOffHac, mOffRunwayTouchdown;
 
-    /// <summary>Wordings drawn for each flight: "passing" twelve thousand, and the altitude that "there we go" precedes.</summary>
+    /// <summary>
+    /// Wordings drawn for each flight: "passing" twelve thousand, and the altitude that "there we go" precedes.
+    /// </summary>
     bool mPassing;
     int mThereWeGo;
 
@@ -84,13 +86,15 @@ public partial class NewAudio
 
     float Pitch => Navigation.AttitudeDirection.pitch;
 
-    bool IsOffRunway => MathF.Abs(Navigation.mPosition.X) > kRunwayHalfWidth || MathF.Abs(Navigation.mPosition.Z) > kRunwayHalfLength;
+    bool IsOffRunway => MathF.Abs(Navigation.mPosition.X) > kRunwayHalfWidth
+        || MathF.Abs(Navigation.mPosition.Z) > kRunwayHalfLength;
 
     /// <summary>The crew is too busy to talk. The sink rate and the acceleration are metric.</summary>
     bool IsOutOfLimits => mOrbiterImpl.mVelocity.Y < -150 || Keas > 350 || MathF.Abs(Navigation.AttitudeDirection.roll) > 74
         || Pitch is < -45 or > 17 || mOrbiterImpl.mAcceleration.Length() > 20 || HudBehaviour.audioMustBeSilent;
 
-    bool FacesTheField => Guidance.taemPhase >= PREFNL || (Guidance.taemPhase is not (HDG180 or HDG270) && Guidance.hacTurnAngle < 25);
+    bool FacesTheField => Guidance.taemPhase >= PREFNL
+        || (Guidance.taemPhase is not (HDG180 or HDG270) && Guidance.hacTurnAngle < 25);
 
     void ResetCallOuts()
     {

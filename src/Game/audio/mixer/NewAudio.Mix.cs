@@ -72,7 +72,8 @@ public partial class NewAudio
     void MixRumble(in Motion motion)
     {
         float pitch = motion.Speed / kRumbleSpeed, volume = 0.5f * Scalar.Clamp01(pitch - 0.33f);
-        float mainLoad = MathF.Max(MathF.Min(10 * motion.LeftCompression, 0.5f) + MathF.Min(10 * motion.RightCompression, 0.5f), 0);
+        float mainLoad =
+            MathF.Max(MathF.Min(10 * motion.LeftCompression, 0.5f) + MathF.Min(10 * motion.RightCompression, 0.5f), 0);
         bool noseIsDown = motion.NoseCompression > 0;
         Mix(AUDIOSOURCE_RUMBLE_NOSE_INSIDE, noseIsDown ? volume : 0, pitch);
         Mix(AUDIOSOURCE_RUMBLE_MAIN_INSIDE, noseIsDown ? 0 : volume * mainLoad, pitch);
@@ -86,7 +87,8 @@ public partial class NewAudio
 
         Vector3 offset = Transform.Position - camera.Position;
         Vector3 velocity = FixedReferenceFrame.INSTANCE.fixedToSceneWorldRotation * mOrbiterImpl.orbiterRigidbody.Velocity;
-        return SoundPath.Across(offset, velocity, mode == ECameraMode.FLYBY ? SoundPath.FlybyAxis(offset, velocity) : camera.Right);
+        Vector3 panAxis = mode == ECameraMode.FLYBY ? SoundPath.FlybyAxis(offset, velocity) : camera.Right;
+        return SoundPath.Across(offset, velocity, panAxis);
     }
 
     void MixOutside(in Motion motion, float buffet, in SoundPath path)
@@ -107,7 +109,8 @@ public partial class NewAudio
         filter.Cutoff = path.Cutoff;
     }
 
-    void Mix(ESource source, float volume, float pitch) => (Source(source).Volume, Source(source).Pitch) = (mEffectsGain * volume, pitch);
+    void Mix(ESource source, float volume, float pitch) =>
+        (Source(source).Volume, Source(source).Pitch) = (mEffectsGain * volume, pitch);
 
     // The other set's one-shots run on muted, so that they are heard at the right moment if the view comes back.
     void SelectSet(bool inside)
@@ -136,5 +139,6 @@ public partial class NewAudio
 
     /// <summary>What the mix depends on. The speed is m/s; the gear goes from 0, stowed, to 1.</summary>
     readonly record struct Motion(
-        Vector3 PositionFt, float Keas, float Speed, float GearDown, float LeftCompression, float RightCompression, float NoseCompression);
+        Vector3 PositionFt, float Keas, float Speed, float GearDown,
+        float LeftCompression, float RightCompression, float NoseCompression);
 }

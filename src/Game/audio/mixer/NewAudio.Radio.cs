@@ -4,7 +4,9 @@ using Clips = TavoAudioClips.Clips;
 // The radio plays one call at a time, and each call once a flight.
 public partial class NewAudio
 {
-    /// <summary>What becomes of a call while the radio is busy. A refused call may be asked for again; a dropped one is lost.</summary>
+    /// <summary>
+    /// What becomes of a call while the radio is busy. A refused call may be asked for again; a dropped one is lost.
+    /// </summary>
     public enum EQueueMode
     {
         /// <summary>It interrupts; the waiting calls follow it.</summary>

@@ -12,7 +12,8 @@ public static class AtmosphereNRLMSISE
     /// <summary>The air at a universal time, a place in degrees and a height in metres above the ellipsoid.</summary>
     public static AirData ComputeAirData(DateTime dateTime, float latitude, float longitude, float altitude)
     {
-        var (density, pressure, temperature) = mModel.AirAt(dateTime, latitude, longitude, altitude, kSolarFlux, kSolarFlux, kDailyAp);
+        var (density, pressure, temperature) =
+            mModel.AirAt(dateTime, latitude, longitude, altitude, kSolarFlux, kSolarFlux, kDailyAp);
         return new AirData(density, pressure, temperature);
     }
 }

@@ -116,7 +116,8 @@ public partial class Astronomy : SceneBehaviour
         tilt = float.Lerp(tilt, mTilt, blend);
         mEciToEcefCurrent = mLocationCurrent * mEarthRotationCurrent;
 
-        Quaternion Ease(Quaternion current, Quaternion target) => blend < 1 ? Quaternion.SlerpClamped(current, target, blend) : target;
+        Quaternion Ease(Quaternion current, Quaternion target) =>
+            blend < 1 ? Quaternion.SlerpClamped(current, target, blend) : target;
     }
 
     void Show(Quaternion sun, Quaternion moon, Vector3 moonPosition, Quaternion stars)

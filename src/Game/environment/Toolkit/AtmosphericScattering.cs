@@ -13,7 +13,8 @@ public class AtmosphericScattering
     // At each layer's base: geopotential km, K, pressure as a share of the sea level's, and K/km above it.
     static readonly float[] _htab = [0, 11, 20, 32, 47, 51, 71, 84.852f];
     static readonly float[] _ttab = [288.15f, 216.65f, 216.65f, 228.65f, 270.65f, 270.65f, 214.65f, 186.946f];
-    static readonly float[] _ptab = [1, 2.233611e-1f, 5.403295e-2f, 8.566678e-3f, 1.094560e-3f, 6.606353e-4f, 3.904683e-5f, 3.68501e-6f];
+    static readonly float[] _ptab =
+        [1, 2.233611e-1f, 5.403295e-2f, 8.566678e-3f, 1.094560e-3f, 6.606353e-4f, 3.904683e-5f, 3.68501e-6f];
     static readonly float[] _gtab = [-6.5f, 0, 1, 2.8f, 0, -2.8f, -2, 0];
 
     /// <summary>The air at a geometric altitude in metres.</summary>

@@ -4,7 +4,9 @@ public static partial class MathUtils
 {
     public enum ERotationOrder { ZYX, ZYZ, ZXY, ZXZ, YXZ, YXY, YZX, YZY, XYZ, XYX, XZY, XZX }
 
-    /// <summary>Radians. An order of three different axes gives its last letter's angle first, the others their first letter's.</summary>
+    /// <summary>
+    /// Radians. An order of three different axes gives its last letter's angle first, the others their first letter's.
+    /// </summary>
     public static Vector3 QuaternionToEuler(Quaternion quat, ERotationOrder rotSeq)
     {
         float x = quat.X, y = quat.Y, z = quat.Z, w = quat.W;

@@ -50,7 +50,9 @@ public static partial class SimplexNoise
         new(-1, 1, 1, 0), new(-1, 1, -1, 0), new(-1, -1, 1, 0), new(-1, -1, -1, 0),
     ];
 
-    /// <summary>For each result of <see cref="OrderingOf"/>, the rank of x, y, z and w; zeros where no such ordering exists.</summary>
+    /// <summary>
+    /// For each result of <see cref="OrderingOf"/>, the rank of x, y, z and w; zeros where no such ordering exists.
+    /// </summary>
     static readonly byte[][] simplex = [.. Enumerable.Range(0, 64).Select(RanksOf)];
 
     static byte[] RanksOf(int ordering)

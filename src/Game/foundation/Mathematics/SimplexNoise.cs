@@ -101,7 +101,8 @@ public static partial class SimplexNoise
     static int Bit(bool condition) => condition ? 1 : 0;
 
     static int OrderingOf(Vector4 v) =>
-        Bit(v.X > v.Y) << 5 | Bit(v.X > v.Z) << 4 | Bit(v.Y > v.Z) << 3 | Bit(v.X > v.W) << 2 | Bit(v.Y > v.W) << 1 | Bit(v.Z > v.W);
+        Bit(v.X > v.Y) << 5 | Bit(v.X > v.Z) << 4 | Bit(v.Y > v.Z) << 3
+            | Bit(v.X > v.W) << 2 | Bit(v.Y > v.W) << 1 | Bit(v.Z > v.W);
 
     static float grad1(int hash) => (hash & 8) == 0 ? 1 + (hash & 7) : -1 - (hash & 7);
 

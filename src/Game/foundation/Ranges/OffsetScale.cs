@@ -18,7 +18,8 @@ public readonly struct OffsetScale<T, TScalar>(T offset, T scale)
 
     public T Transform(T v) => Components<T, TScalar>.Add(Components<T, TScalar>.Multiply(scale, v), offset);
 
-    public T InvTransform(T v) => Components<T, TScalar>.Zip(Components<T, TScalar>.Subtract(v, offset), scale, static (x, s) => x / s);
+    public T InvTransform(T v) =>
+        Components<T, TScalar>.Zip(Components<T, TScalar>.Subtract(v, offset), scale, static (x, s) => x / s);
 
     public override string ToString() =>
         $"(offset={Components<T, TScalar>.Format(offset)} scale={Components<T, TScalar>.Format(scale)})";

@@ -18,7 +18,8 @@ public readonly struct Range<T, TScalar> : IEquatable<Range<T, TScalar>>
 
     public static Range<T, TScalar> MakeWithMinMax(T min, T max) => new(min, max);
 
-    public static Range<T, TScalar> MakeWithCorners(T a, T b) => new(Components<T, TScalar>.Min(a, b), Components<T, TScalar>.Max(a, b));
+    public static Range<T, TScalar> MakeWithCorners(T a, T b) =>
+        new(Components<T, TScalar>.Min(a, b), Components<T, TScalar>.Max(a, b));
 
     public static Range<T, TScalar> MakeWithOriginSize(T origin, T size) => new(origin, Components<T, TScalar>.Add(origin, size));
 
@@ -65,6 +66,7 @@ public static class FloatingRange
 {
     extension<T, TScalar>(Range<T, TScalar> range) where T : unmanaged where TScalar : unmanaged, IFloatingPointIeee754<TScalar>
     {
-        public T center => Components<T, TScalar>.Zip(range.max, range.min, static (x, y) => (x + y) * TScalar.CreateChecked(0.5));
+        public T center =>
+            Components<T, TScalar>.Zip(range.max, range.min, static (x, y) => (x + y) * TScalar.CreateChecked(0.5));
     }
 }

@@ -9,5 +9,6 @@ public struct VantorDateTime
     /// <summary>Hours that are added to reach universal time.</summary>
     public int utcOffset;
 
-    public readonly DateTime UtcDateTime => new DateTime(year, month, day, hour, minute, second, DateTimeKind.Utc).AddHours(utcOffset);
+    public readonly DateTime UtcDateTime =>
+        new DateTime(year, month, day, hour, minute, second, DateTimeKind.Utc).AddHours(utcOffset);
 }

@@ -114,7 +114,8 @@ sealed partial class NrlmsiseModel
     }
 
     /// <param name="chemistry">Factors on the height, width and strength of the chemical loss.</param>
-    double ReactiveAtoms(int gas, double z, double heightFactor, double widthFactor, double shareFactor, Span<double> chemistry) =>
+    double ReactiveAtoms(
+        int gas, double z, double heightFactor, double widthFactor, double shareFactor, Span<double> chemistry) =>
         InertGas(gas, z, heightFactor, widthFactor, Math.Abs(shareFactor)) * ChemicalLoss(gas, z, chemistry);
 
     double ChemicalLoss(int gas, double z, Span<double> factors)
