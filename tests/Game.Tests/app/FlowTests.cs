@@ -59,8 +59,8 @@ public sealed class FlowTests : IDisposable
     [Fact]
     public void TheIntroCanBeWatchedToItsEndAndPlayedAgain()
     {
-        host.FrameTime = 2;
         host.ShowHome();
+        host.FrameTime = 2;
         State.actions.replayIntro.PerformAction();
         host.StepUntil(() => Main.awaitsIntroSkip);
         host.StepUntil(() => Main.mIntroAnimtations is null, 300);

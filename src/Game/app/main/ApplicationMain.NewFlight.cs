@@ -30,8 +30,8 @@ public sealed partial class ApplicationMain
 
     static Wind wind => newFlight.wind;
 
-    /// <summary>Degrees.</summary>
-    static float RunwayHeading => QVSceneRunwayReference.current.EulerAngles.Y;
+    /// <summary>Degrees from the site's own north, which is not the scene's while the view is elsewhere on the globe.</summary>
+    float RunwayHeading => (selectedLandingSite.Transform.Rotation.Inverted * QVSceneRunwayReference.current.Rotation).EulerAngles.Y;
 
     /// <summary>The very first quick flight is always the same easy one: the home runway by day.</summary>
     void RandomizeFlight()
@@ -93,7 +93,7 @@ public sealed partial class ApplicationMain
     }
 
     /// <summary>Flags the limits that the wind exceeds on the runway in use.</summary>
-    static void UpdateWind()
+    void UpdateWind()
     {
         if (QVSceneRunwayReference.current is not { Owner.IsAlive: true })
             return;
