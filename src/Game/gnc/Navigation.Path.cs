@@ -69,13 +69,16 @@ public sealed partial class Navigation
         {
             float psi = DegreesPerSample * i;
             float bank = count < 2 ? 0 : BankStep * Math.Min(count - i + 1, 3);
-            yield return SampleAt(profile, hac.Center + hac.ComputeSpiral(psi).XY, hac.ComputeHacTurnRange(psi) + FinalLength(hac),
-                hac.ComputeSpiralDirection(psi), bank);
+            float range = hac.ComputeHacTurnRange(psi) + FinalLength(hac);
+            yield return SampleAt(profile, hac.Center + hac.ComputeSpiral(psi).XY, range, hac.ComputeSpiralDirection(psi), bank);
         }
     }
 
-    static PathSample SampleAt(Glideslope profile, Vector2 place, float range, Vector3 direction, float bank) =>
-        new(new Vector3(place.X, profile.ComputeAltitude(range) + EyeHeightInTurn, place.Y), range, profile.ComputeSlope(range), direction, bank);
+    static PathSample SampleAt(Glideslope profile, Vector2 place, float range, Vector3 direction, float bank)
+    {
+        var position = new Vector3(place.X, profile.ComputeAltitude(range) + EyeHeightInTurn, place.Y);
+        return new(position, range, profile.ComputeSlope(range), direction, bank);
+    }
 
     /// <summary>The spacing shrinks from that of the turn towards the runway, and the bank rolls out.</summary>
     static IEnumerable<PathSample> SampleFinal(Glideslope profile, HAC hac, float turn)
@@ -87,7 +90,8 @@ public sealed partial class Navigation
         for (float range = length; range > NearestRange; range -= nearSpacing + extraSpacing * (range + 1000) / (length + 1000))
         {
             var (altitude, slope) = range > LevelOffRange ? (profile.ComputeAltitude(range), profile.ComputeSlope(range)) : LevelOff(range);
-            yield return new(new Vector3(0, altitude + EyeHeightOnFinal, -(range + AimPointOffset)), range, slope, Vector3.UnitY, bank);
+            var position = new Vector3(0, altitude + EyeHeightOnFinal, -(range + AimPointOffset));
+            yield return new(position, range, slope, Vector3.UnitY, bank);
             bank = Math.Max(bank - BankStep, 0);
         }
 

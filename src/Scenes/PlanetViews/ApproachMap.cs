@@ -44,8 +44,8 @@ static class ApproachMap
         var cone = map.ChildWhile("Full approach", NewFlight.approach.approachType, EApproachType.FULL);
         map.Add(new QVHACRenderer
         {
-            hacMeshFilter = map.Child("Path").Add(new MeshRenderer { Materials = [Curtain(), Band(Ink.WithAlpha(0.45f)), Flow()] }),
-            hacTrackMeshFilter = cone.Add(new MeshRenderer { Material = Band(Color.White.WithAlpha(0.2f)) }),
+            hacMeshFilter = map.Child("Path").Add(new MeshRenderer { Materials = [Curtain(), Shadow(), Flow()] }),
+            hacTrackMeshFilter = cone.Add(new MeshRenderer { Material = Track() }),
             hacTurnAngleSelector = BuildControls(controls),
         });
 
@@ -77,7 +77,9 @@ static class ApproachMap
         return selector;
     }
 
-    static Material Band(Color color) => new("Map/Path") { Color = color };
+    static Material Track() => new("Map/Path") { Color = Color.White.WithAlpha(0.25f) };
+
+    static Material Shadow() => new("Map/Path") { Color = Ink.WithAlpha(0.45f) };
 
     static Material Curtain() => new("Map/Path") { Color = Accent.WithAlpha(0.38f), ["_FootOpacity"] = 0.2f, Queue = 3001 };
 

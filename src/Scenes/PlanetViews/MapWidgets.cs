@@ -8,6 +8,7 @@ namespace Velmora.Scenes.PlanetViews;
 static class MapWidgets
 {
     public static readonly Color Accent = Color.Hex(0x4DA3FF), Ink = Color.Hex(0x0B1220);
+    static readonly Color Hovered = Color.Hex(0x24508A);
 
     /// <summary>Its x and y are the parent's x and z.</summary>
     public static SceneObject Canvas(SceneObject parent, string name, Camera camera)
@@ -43,7 +44,7 @@ static class MapWidgets
         button.states.colorStates.Add(new()
         {
             imageTargets = [face],
-            buttonStateColors = new() { nonActive = Ink.WithAlpha(0.75f), nonActiveFocused = Color.Hex(0x24508A), onClick = Accent },
+            buttonStateColors = new() { nonActive = Ink.WithAlpha(0.75f), nonActiveFocused = Hovered, onClick = Accent },
         });
         return button;
     }

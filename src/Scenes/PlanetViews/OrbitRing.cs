@@ -23,10 +23,10 @@ static class OrbitRing
 
     /// <param name="width">A share of the picture's height, as is the size of a marker.</param>
     static void AddLine(SceneObject owner, Mesh circle, Color color, float width) =>
-        owner.Add(new MeshRenderer { Mesh = circle, Material = new Material("Map/OrbitLine") { Color = color, ["_Width"] = width } });
+        owner.Add(new MeshRenderer { Mesh = circle, Material = new("Map/OrbitLine") { Color = color, ["_Width"] = width } });
 
     static void AddMarker(SceneObject owner, Color color, float size) =>
-        owner.Add(new MeshRenderer { Mesh = Mesh.Quad, Material = new Material("Map/Marker") { Color = color, ["_Size"] = size } });
+        owner.Add(new MeshRenderer { Mesh = Mesh.Quad, Material = new("Map/Marker") { Color = color, ["_Size"] = size } });
 
     /// <summary>A unit circle in xz with every point twice; the shader pulls each pair apart.</summary>
     static Mesh Circle()

@@ -8,7 +8,8 @@ static class Switches
 {
     /// <summary>Keeps <paramref name="target"/> active while the comparison holds, for as long as the holder is active.</summary>
     public static void Toggle(
-        this SceneObject holder, SceneObject target, IQVProperty property, object value, CompareFunction compare = CompareFunction.EQUAL)
+        this SceneObject holder, SceneObject target, IQVProperty property, object value,
+        CompareFunction compare = CompareFunction.EQUAL)
     {
         target.Active = false;
         holder.Add(new QVToggleBinding
@@ -19,7 +20,8 @@ static class Switches
     }
 
     public static SceneObject ChildWhile(
-        this SceneObject parent, string name, IQVProperty property, object value, CompareFunction compare = CompareFunction.EQUAL)
+        this SceneObject parent, string name, IQVProperty property, object value,
+        CompareFunction compare = CompareFunction.EQUAL)
     {
         var child = parent.Child(name);
         parent.Toggle(child, property, value, compare);

@@ -20,8 +20,9 @@ static class Windsock
         var sock = foot.Child("Sock", new Vector3(0, PoleHeight, 0));
         var cloth = sock.Add(new DeformingMeshRenderer { Mesh = Cloth(), Material = paint });
         var joints = new Transform[Joints];
-        for (int k = 0; k < Joints; k++)
-            joints[k] = k == 0 ? sock.Child("Joint").Transform : joints[k - 1].Owner.Child("Joint", Vector3.Back * Length / Joints).Transform;
+        joints[0] = sock.Child("Joint").Transform;
+        for (int k = 1; k < Joints; k++)
+            joints[k] = joints[k - 1].Owner.Child("Joint", Vector3.Back * Length / Joints).Transform;
         cloth.BindJoints(joints);
         return sock.Add(new WindSockAnimator
         {

@@ -53,11 +53,13 @@ public sealed class FilingTests : IDisposable
         Start();
 
         Assert.Equal((0, 0, 0), Streaks);
-        Assert.Equal([4, 400, 1, 900], new int[] { Record.numberOfFlightsTotal, Record.flightTimeSecondsTotal, Record.crashesTotal, Record.bestScoreFinal });
+        int[] totals = [Record.numberOfFlightsTotal, Record.flightTimeSecondsTotal, Record.crashesTotal, Record.bestScoreFinal];
+        Assert.Equal([4, 400, 1, 900], totals);
         Assert.True(QVState.global.settings.veteranOptionsUnlocked);
         Assert.Equal([900, null, 3, 2, 1, null, null], Enum.GetValues<ELeaderboards>().Select(board => Service.BestScore(IdOf(board))));
         Assert.Equal(
-            [EAchievements.AstronautCandidate, EAchievements.Pilot, EAchievements.Commander, EAchievements.AstronautBadge, EAchievements.SeniorAstronautBadge],
+            [EAchievements.AstronautCandidate, EAchievements.Pilot, EAchievements.Commander,
+                EAchievements.AstronautBadge, EAchievements.SeniorAstronautBadge],
             Earned);
     }
 

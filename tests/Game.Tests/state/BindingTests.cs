@@ -82,11 +82,13 @@ public sealed class BindingTests : IDisposable
         });
         driven.Add(new QVTransformBinding
         {
-            propertyBinding = new(source), degreeOfFreedom = QVTransformBinding.DoF.Scale, axis = QVTransformBinding.Axis.Y, clamp = true,
+            propertyBinding = new(source), degreeOfFreedom = QVTransformBinding.DoF.Scale, axis = QVTransformBinding.Axis.Y,
+            clamp = true,
         });
         driven.Add(new QVAnimatorBinding
         {
-            propertyBinding = new(source), animator = animator, parameterName = "x", parameterType = QVAnimatorBinding.kFloatParameter,
+            propertyBinding = new(source), animator = animator, parameterName = "x",
+            parameterType = QVAnimatorBinding.kFloatParameter,
         });
         source.value = 5;
 
@@ -96,7 +98,8 @@ public sealed class BindingTests : IDisposable
     [Fact]
     public void AComponentsOwnStateSurvivesAsText()
     {
-        var original = new OwnState { place = { value = new(1, 2.5f, -3) }, tint = { value = new(255, 128, 0, 255) }, day = { value = DayOfWeek.Friday } };
+        var original = new OwnState();
+        (original.place.value, original.tint.value, original.day.value) = (new(1, 2.5f, -3), new(255, 128, 0, 255), DayOfWeek.Friday);
         original.OnSerializing();
         Assert.Equal(["1,2.5,-3", "255,128,0,255", "Friday", "0"], original.mSerializedProperties!.Select(pair => pair.value));
 

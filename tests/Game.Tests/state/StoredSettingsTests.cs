@@ -52,9 +52,9 @@ public sealed class StoredSettingsTests : IDisposable
 
         using var second = Start();
         var orbit = Settings.newFlight.approach.orbit;
-        Assert.Equal(
-            [0.75f, 51.7f, -130, float.NaN, -2.5f],
-            new float[] { Settings.qualitySettings.dpiScaleFactor, orbit.inclination, orbit.longitude, Settings.view.ppovFov, Settings.view.ppovPitch });
+        var view = Settings.view;
+        float[] read = [Settings.qualitySettings.dpiScaleFactor, orbit.inclination, orbit.longitude, view.ppovFov, view.ppovPitch];
+        Assert.Equal([0.75f, 51.7f, -130, float.NaN, -2.5f], read);
         Assert.Equal(departure, Settings.newFlight.startTime.value);
     }
 

@@ -86,7 +86,10 @@ public sealed partial class ApplicationMain
         if (introSkipped && mIntroAnimtations is null)
             mEndIntro = true;
         if (mIntroRotateSun > 0)
-            astronomy.SetTimeTicksUTC(astronomy.timeTicksUTC + (long)(mIntroRotateSun * Clock.UnscaledDeltaTime * TimeSpan.TicksPerHour), 0);
+        {
+            var lapse = TimeSpan.FromHours(mIntroRotateSun * Clock.UnscaledDeltaTime);
+            astronomy.SetTimeTicksUTC(astronomy.timeTicksUTC + lapse.Ticks, 0);
+        }
     }
 
     /// <summary>From low over the equator, looking along it, up to the menu's view from above.</summary>

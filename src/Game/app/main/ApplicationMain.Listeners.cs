@@ -75,7 +75,8 @@ public sealed partial class ApplicationMain
     void ListenToFlightConfiguration()
     {
         newFlight.startTime.OnChange += OnStartTimeChanged;
-        foreach (var input in new IQVObservableProperty[] { wind.direction, wind.speed, wind.gust, wind.turbulence, approach.runway })
+        IQVObservableProperty[] inputs = [wind.direction, wind.speed, wind.gust, wind.turbulence, approach.runway];
+        foreach (var input in inputs)
             input.OnChange += (_, _) => UpdateWind();
     }
 

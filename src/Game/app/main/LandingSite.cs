@@ -19,6 +19,7 @@ public sealed class LandingSite : SceneBehaviour
 
     public GeodeticPosition place => Require<FixedPositionNode>().initialPosition!;
 
-    public TimeZoneInfo timeZone =>
-        timezoneName.Contains(';') ? TimeZoneInfo.FromSerializedString(timezoneName) : TimeZoneInfo.FindSystemTimeZoneById(timezoneName);
+    public TimeZoneInfo timeZone => timezoneName.Contains(';')
+        ? TimeZoneInfo.FromSerializedString(timezoneName)
+        : TimeZoneInfo.FindSystemTimeZoneById(timezoneName);
 }

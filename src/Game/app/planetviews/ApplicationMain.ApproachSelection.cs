@@ -57,8 +57,9 @@ public sealed partial class ApplicationMain
         void SetApproachOffset(bool _smoothly)
         {
             var site = main.selectedLandingSite;
+            float weight = _smoothly ? kFollowPerFrame : 1;
             mApproachOffset = site.GetInChildren<QVWindDirectionSelector>() is { } dial
-                ? Vector3.Lerp(mApproachOffset, dial.WindCenter.Position - site.Transform.Position, _smoothly ? kFollowPerFrame : 1)
+                ? Vector3.Lerp(mApproachOffset, dial.WindCenter.Position - site.Transform.Position, weight)
                 : Vector3.Zero;
         }
     }

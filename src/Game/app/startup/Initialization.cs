@@ -56,8 +56,8 @@ public sealed class Initialization : SceneBehaviour
         quality.kscAllBuildings.value = quality.kscBridges.value = quality.pointLights.value = EBooleanHideShow.SHOW;
         quality.terrainFilter.value = TextureFilter.Trilinear;
         quality.terrainAnisotropy.value = ETerrainAnisotropy.ANISO_4;
-        quality.forceLowTextureResolution.value =
-            Drawing.Device.Info.MemoryMegabytes < kGraphicsMegabytesNeeded || Application.Services.MemoryMegabytes < kSystemMegabytesNeeded;
+        quality.forceLowTextureResolution.value = Drawing.Device.Info.MemoryMegabytes < kGraphicsMegabytesNeeded
+            || Application.Services.MemoryMegabytes < kSystemMegabytesNeeded;
         quality.globalTextureResolution.value = quality.forceLowTextureResolution ? ETextureResolution.HALF : ETextureResolution.FULL;
         if (quality.qualitySettingsHaveBeenInitialized)
             return;

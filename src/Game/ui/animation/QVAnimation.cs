@@ -25,7 +25,7 @@ public sealed partial class QVAnimation
     /// <summary>Completes one frame after the last update, after the completion handler.</summary>
     public Task Task => mTaskCompletionSource.Task;
 
-    /// <param name="_update">Takes the start value and the progress. Progress 1 must give the target from any start value.</param>
+    /// <param name="_update">Takes the start value and the progress; progress 1 must give the target from any start.</param>
     public static QVAnimation Start<T>(
         SceneBehaviour _sceneBehaviour, Func<T> _startValue, Action<T, float> _update, float _duration,
         Func<float, float>? _curve = null, Func<float>? _timeBase = null, float _delay = 0, Action? _onComplete = null)
