@@ -41,7 +41,9 @@ public sealed partial class Navigation
         Replace(target, mesh);
     }
 
-    /// <summary>The path as three strips that fade out at both ends: a curtain down to the ground, its foot, and its top.</summary>
+    /// <summary>
+    /// The path as three strips that fade out at both ends: a curtain down to the ground, its foot, and its top.
+    /// </summary>
     public static void DrawHac(MeshRenderer target, HAC _hac, float _interceptAngle, bool _shortApproach)
     {
         List<Vector3> tangents = [];

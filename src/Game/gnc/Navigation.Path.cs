@@ -28,7 +28,8 @@ public sealed partial class Navigation
         var profile = new Glideslope();
         var samples = SampleFinal(profile, _HAC, _InterceptAngle);
         if (_InterceptAngle > 0 && !_shortApproach)
-            samples = [.. SampleLeadIn(profile, _HAC, _InterceptAngle), .. SampleTurn(profile, _HAC, _InterceptAngle), .. samples];
+            samples =
+                [.. SampleLeadIn(profile, _HAC, _InterceptAngle), .. SampleTurn(profile, _HAC, _InterceptAngle), .. samples];
 
         List<Vector3> vertices = [];
         foreach (var sample in samples)
@@ -89,7 +90,8 @@ public sealed partial class Navigation
         float bank = BankStep * Math.Clamp((int)turn / DegreesPerSample, 0, 2);
         for (float range = length; range > NearestRange; range -= nearSpacing + extraSpacing * (range + 1000) / (length + 1000))
         {
-            var (altitude, slope) = range > LevelOffRange ? (profile.ComputeAltitude(range), profile.ComputeSlope(range)) : LevelOff(range);
+            var (altitude, slope) =
+                range > LevelOffRange ? (profile.ComputeAltitude(range), profile.ComputeSlope(range)) : LevelOff(range);
             var position = new Vector3(0, altitude + EyeHeightOnFinal, -(range + AimPointOffset));
             yield return new(position, range, slope, Vector3.UnitY, bank);
             bank = Math.Max(bank - BankStep, 0);

@@ -49,7 +49,9 @@ static class MapWidgets
         return button;
     }
 
-    /// <summary>A drag that starts on the handle is followed over the whole of its plane, and never reaches the view's gestures.</summary>
+    /// <summary>
+    /// A drag that starts on the handle is followed over the whole of its plane, and never reaches the view's gestures.
+    /// </summary>
     public static void Drags(Image handle, Action<PointerEvent> onDrag)
     {
         var rest = handle.Color;

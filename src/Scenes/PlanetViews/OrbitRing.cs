@@ -31,11 +31,13 @@ static class OrbitRing
     /// <summary>A unit circle in xz with every point twice; the shader pulls each pair apart.</summary>
     static Mesh Circle()
     {
-        var vertices = Enumerable.Range(0, 2 * (Segments + 1)).Select(i => new Vector2(MathF.Tau * (i / 2) / Segments, i % 2 * 2 - 1));
+        var vertices =
+            Enumerable.Range(0, 2 * (Segments + 1)).Select(i => new Vector2(MathF.Tau * (i / 2) / Segments, i % 2 * 2 - 1));
         var mesh = new Mesh("Orbit");
         mesh.SetPositions([.. vertices.Select(v => new Vector3(MathF.Sin(v.X), 0, MathF.Cos(v.X)))]);
         mesh.SetUvs([.. vertices]);
-        mesh.SetIndices([.. Enumerable.Range(0, Segments).Select(j => 2 * j).SelectMany(s => new[] { s, s + 1, s + 2, s + 3, s + 2, s + 1 })]);
+        mesh.SetIndices([.. Enumerable.Range(0, Segments).Select(j => 2 * j)
+            .SelectMany(s => new[] { s, s + 1, s + 2, s + 3, s + 2, s + 1 })]);
         return mesh;
     }
 }

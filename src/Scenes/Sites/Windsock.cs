@@ -45,7 +45,8 @@ static class Windsock
         mesh.Bounds = new(Vector3.Zero, new Vector3(2 * Length));
         return mesh;
 
-        void AddShape(Converter<Vector3, Vector3> offset) => mesh.AddBlendShape(new BlendShapeFrame(100, Array.ConvertAll(points, offset)));
+        void AddShape(Converter<Vector3, Vector3> offset) =>
+            mesh.AddBlendShape(new BlendShapeFrame(100, Array.ConvertAll(points, offset)));
     }
 
     static Shape Stripe(int stripe) => Shape.Grid(14, 4, (around, down) =>

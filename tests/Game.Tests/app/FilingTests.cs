@@ -14,7 +14,8 @@ public sealed class FilingTests : IDisposable
 
     static QVState.Statistics Record => QVState.global.statistics;
     static LocalGamesService Service => (LocalGamesService)service;
-    static IEnumerable<EAchievements> Earned => Enum.GetValues<EAchievements>().Where(award => Service.Progress(IdOf(award)) == 100);
+    static IEnumerable<EAchievements> Earned =>
+        Enum.GetValues<EAchievements>().Where(award => Service.Progress(IdOf(award)) == 100);
 
     public void Dispose()
     {
@@ -34,7 +35,8 @@ public sealed class FilingTests : IDisposable
     static void Land(EGrade grade, int points = 1000, Score.EScoreMode mode = Score.EScoreMode.REGULAR)
     {
         var score = QVState.global.score;
-        (score.scoreMode.value, score.Grading.value, score.NumericalScore.value, score.flightTimeSeconds) = (mode, grade, points, 100);
+        (score.scoreMode.value, score.Grading.value, score.NumericalScore.value, score.flightTimeSeconds) =
+            (mode, grade, points, 100);
         score.FileLanding();
         score.FileLanding();
     }
@@ -56,7 +58,8 @@ public sealed class FilingTests : IDisposable
         int[] totals = [Record.numberOfFlightsTotal, Record.flightTimeSecondsTotal, Record.crashesTotal, Record.bestScoreFinal];
         Assert.Equal([4, 400, 1, 900], totals);
         Assert.True(QVState.global.settings.veteranOptionsUnlocked);
-        Assert.Equal([900, null, 3, 2, 1, null, null], Enum.GetValues<ELeaderboards>().Select(board => Service.BestScore(IdOf(board))));
+        Assert.Equal(
+            [900, null, 3, 2, 1, null, null], Enum.GetValues<ELeaderboards>().Select(board => Service.BestScore(IdOf(board))));
         Assert.Equal(
             [EAchievements.AstronautCandidate, EAchievements.Pilot, EAchievements.Commander,
                 EAchievements.AstronautBadge, EAchievements.SeniorAstronautBadge],

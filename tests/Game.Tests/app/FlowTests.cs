@@ -144,7 +144,8 @@ public sealed class FlowTests : IDisposable
             State.actions.restartQuickFlight.PerformAction();
             host.WaitForFlight();
             runways.Add(NewFlight.approach.runway.value);
-            Assert.InRange(Scalar.DeltaAngle(QV.Physics.QVSceneRunwayReference.current.EulerAngles.Y, NewFlight.wind.direction), -91, 91);
+            Assert.InRange(
+                Scalar.DeltaAngle(QV.Physics.QVSceneRunwayReference.current.EulerAngles.Y, NewFlight.wind.direction), -91, 91);
             Assert.InRange(Main.orbiterImpl.mNavigation.AltitudeFt, 8000, 14000);
         }
         Assert.True(NewFlight.isRandomFlight && runways.Count > 1);

@@ -99,13 +99,15 @@ public sealed class BindingTests : IDisposable
     public void AComponentsOwnStateSurvivesAsText()
     {
         var original = new OwnState();
-        (original.place.value, original.tint.value, original.day.value) = (new(1, 2.5f, -3), new(255, 128, 0, 255), DayOfWeek.Friday);
+        (original.place.value, original.tint.value, original.day.value) =
+            (new(1, 2.5f, -3), new(255, 128, 0, 255), DayOfWeek.Friday);
         original.OnSerializing();
         Assert.Equal(["1,2.5,-3", "255,128,0,255", "Friday", "0"], original.mSerializedProperties!.Select(pair => pair.value));
 
         var copy = new SceneObject("Copy").Add(
             new OwnState { mSerializedProperties = [new("gone", "1"), .. original.mSerializedProperties!, new("share", "7")] });
-        Assert.Equal((original.place.value, original.tint.value, DayOfWeek.Friday, 1), (copy.place.value, copy.tint.value, copy.day.value, copy.share.value));
+        Assert.Equal((original.place.value, original.tint.value, DayOfWeek.Friday, 1),
+            (copy.place.value, copy.tint.value, copy.day.value, copy.share.value));
         Assert.Equal("[Deserialize] Property gone not found", Assert.Single(host.Errors).Message);
     }
 
@@ -117,7 +119,8 @@ public sealed class BindingTests : IDisposable
     {
         (State.statistics.flightTimeSecondsTotal.value, State.statistics.bestScoreFinal.value) = (3725, 612_358);
 
-        Assert.Equal(shown, new SceneObject("Line").Add(new QVStatisticsField { statisticsDetail = { value = detail } }).value.value);
+        Assert.Equal(
+            shown, new SceneObject("Line").Add(new QVStatisticsField { statisticsDetail = { value = detail } }).value.value);
     }
 
     [Theory]

@@ -71,7 +71,8 @@ public class PropertyTests
         Assert.Equal(["typed 1", "typed 1", "typed 2"], heard);
         Assert.Null(source.listeners.untyped);
         Assert.Equal(4, tens.value);
-        Assert.Contains("No setter defined for QVDerivedProperty 4", Assert.Throws<InvalidOperationException>(() => tens.value = 1).Message);
+        Assert.Contains(
+            "No setter defined for QVDerivedProperty 4", Assert.Throws<InvalidOperationException>(() => tens.value = 1).Message);
     }
 
     [Fact]

@@ -21,16 +21,21 @@ public sealed class StateTreeTests : IDisposable
     [InlineData($"{Approach}entryPoint=MINIMUM", $"{Approach}entryPointSelected=NOMINAL")]
     [InlineData($"settings/veteranOptionsUnlocked=True {Approach}entryPoint=MINIMUM settings/pilot=GUEST",
         $"{Approach}entryPointSelected=MINIMUM {Approach}entryPoint=NOMINAL")]
-    [InlineData($"{Autopilot}roll=AUTO {Autopilot}pitch=AUTO {Autopilot}stability=MANUAL", $"{Autopilot}roll=MANUAL {Autopilot}pitch=MANUAL")]
+    [InlineData($"{Autopilot}roll=AUTO {Autopilot}pitch=AUTO {Autopilot}stability=MANUAL",
+        $"{Autopilot}roll=MANUAL {Autopilot}pitch=MANUAL")]
     [InlineData($"{Autopilot}stability=MANUAL {Autopilot}pitch=AUTO", $"{Autopilot}stability=AUTO {Autopilot}fullAuto=False")]
-    [InlineData("settings/audio/effectVolume=NaN settings/audio/voiceVolume=-5", "settings/audio/effectVolume=100 settings/audio/voiceVolume=0")]
+    [InlineData("settings/audio/effectVolume=NaN settings/audio/voiceVolume=-5",
+        "settings/audio/effectVolume=100 settings/audio/voiceVolume=0")]
     [InlineData("settings/audio/otherAudioMode=MUTED", "settings/audio/musicSourceVolume=0")]
-    [InlineData($"{Flying} settings/view/showRudderPedals=SHOW", "game/osd/showOsdPedals=True game/osd/showOsdSticks=False game/rotateDisplay=True")]
+    [InlineData($"{Flying} settings/view/showRudderPedals=SHOW",
+        "game/osd/showOsdPedals=True game/osd/showOsdSticks=False game/rotateDisplay=True")]
     [InlineData($"{Flying} settings/controls/inputType=ANALOG", "game/osd/showOsdSticks=True game/rotateDisplay=False")]
     [InlineData($"{Flying} {Approach}type=ORBIT", $"game/osd/showOsdSticks=False {Display}showExternalHud=False")]
     [InlineData($"{Flying} {Display}cameraMode=CHASE", "settings/view/newFlightCameraMode=CHASE")]
-    [InlineData($"game/simState=REPLAY_RUNNING {Display}cameraMode=CHASE", $"settings/view/newFlightCameraMode=PPOV {Display}showReplayUi=True")]
-    [InlineData($"{Display}planetDisplayState=INTRO {Display}sidebarVisible=1", $"{Display}cameraMode=NONE {Display}sidebarOffset=-658")]
+    [InlineData($"game/simState=REPLAY_RUNNING {Display}cameraMode=CHASE",
+        $"settings/view/newFlightCameraMode=PPOV {Display}showReplayUi=True")]
+    [InlineData(
+        $"{Display}planetDisplayState=INTRO {Display}sidebarVisible=1", $"{Display}cameraMode=NONE {Display}sidebarOffset=-658")]
     [InlineData("score/Failure=BOUNCED", $"{Display}showDebriefFailure=False")]
     [InlineData("score/Failure=RUNWAY_OVERRUN", $"{Display}showDebriefFailure=True")]
     public void WritesByPathHaveTheirConsequences(string writes, string consequences)
@@ -47,7 +52,8 @@ public sealed class StateTreeTests : IDisposable
     public void DerivedPropertiesKeepUpWithEverythingTheyRead()
     {
         var all = QVState.global.GetProperties();
-        var switches = all.Values.Where(entry => !entry.isDerived && (entry.propertyType == typeof(bool) || entry.propertyType.IsEnum))
+        var switches =
+            all.Values.Where(entry => !entry.isDerived && (entry.propertyType == typeof(bool) || entry.propertyType.IsEnum))
             .Where(entry => entry.property != QVState.global.game.onboarding.active).ToArray();
         var random = new Random(1);
         foreach (var (path, derived) in all.Where(entry => entry.Value is { isDerived: true, property: IQVObservableProperty }))

@@ -23,7 +23,8 @@ public sealed class StoredSettingsTests : IDisposable
     /// <summary>Starts as on a machine that writes its decimals with a comma.</summary>
     HeadlessHost Start()
     {
-        CultureInfo.CurrentCulture = new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = ",", NumberGroupSeparator = "." } };
+        CultureInfo.CurrentCulture =
+            new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = ",", NumberGroupSeparator = "." } };
         var host = new HeadlessHost(new() { DataFolder = folder.FullName });
         new SceneObject("Start").Add<Initialization>();
         return host;
@@ -53,7 +54,8 @@ public sealed class StoredSettingsTests : IDisposable
         using var second = Start();
         var orbit = Settings.newFlight.approach.orbit;
         var view = Settings.view;
-        float[] read = [Settings.qualitySettings.dpiScaleFactor, orbit.inclination, orbit.longitude, view.ppovFov, view.ppovPitch];
+        float[] read =
+            [Settings.qualitySettings.dpiScaleFactor, orbit.inclination, orbit.longitude, view.ppovFov, view.ppovPitch];
         Assert.Equal([0.75f, 51.7f, -130, float.NaN, -2.5f], read);
         Assert.Equal(departure, Settings.newFlight.startTime.value);
     }
@@ -72,7 +74,8 @@ public sealed class StoredSettingsTests : IDisposable
         QVState.Rebuild();
         QVState.LoadDevicePrefs();
 
-        Assert.Equal((12, QVState.Autopilot.EManualAuto.MANUAL), (Settings.audio.musicVolume.value, Settings.autopilot.roll.value));
+        Assert.Equal(
+            (12, QVState.Autopilot.EManualAuto.MANUAL), (Settings.audio.musicVolume.value, Settings.autopilot.roll.value));
         Assert.Contains(complaint, host.Errors.First().Message);
     }
 

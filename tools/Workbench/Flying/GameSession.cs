@@ -35,7 +35,8 @@ public static class GameSession
     }
 
     public static void WaitForSidebar(this HeadlessHost host) =>
-        host.StepUntil(() => Game.display.sidebarVisible == 1 && ApplicationMain.INSTANCE.opacity == 1 && !QV.UI.QVButtonAction.inhibit);
+        host.StepUntil(() => Game.display.sidebarVisible == 1 && ApplicationMain.INSTANCE.opacity == 1
+            && !QV.UI.QVButtonAction.inhibit);
 
     /// <summary>Returns when a flight that has been asked for is running and its picture has faded in.</summary>
     public static void WaitForFlight(this HeadlessHost host) =>

@@ -15,7 +15,8 @@ public sealed partial class ApplicationMain
     QVAnimation Tween(
         float from, float to, Action<float> write, float seconds, Func<float, float>? curve = null, Func<float>? clock = null,
         float delay = 0, Action? onComplete = null) =>
-        QVAnimation.Start(this, () => from, (start, t) => write(Scalar.Lerp(start, to, t)), seconds, curve, clock, delay, onComplete);
+        QVAnimation.Start(
+            this, () => from, (start, t) => write(Scalar.Lerp(start, to, t)), seconds, curve, clock, delay, onComplete);
 
     Task FadePicture(float target, Func<float, float>? curve = null, float seconds = kPictureFadeSeconds) =>
         Tween(opacity, target, value => opacity = value, seconds, curve).Task;

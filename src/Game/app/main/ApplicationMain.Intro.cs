@@ -52,7 +52,8 @@ public sealed partial class ApplicationMain
 
         var flight = Tween(0, 1, blend => mIntroBlend = blend, kIntroFlightSeconds,
             t => MathF.Pow(QVAnimation.CURVE_EASE_IN_OUT_SINE(t), 1.44f), timing);
-        var sun = Tween(0, kIntroSunRate, rate => mIntroRotateSun = rate, 10, QVAnimation.CURVE_EASE_IN_OUT_CUBIC, timing, delay: 10);
+        var sun =
+            Tween(0, kIntroSunRate, rate => mIntroRotateSun = rate, 10, QVAnimation.CURVE_EASE_IN_OUT_CUBIC, timing, delay: 10);
         var fadeIn = Tween(0, 1, value => opacity = value, 5, QVAnimation.CURVE_EASE_IN_OUT_SINE, timing, delay: 1);
         fadeIn.setEndValueOnCancelHint = false;
         mIntroAnimtations = [flight, sun, fadeIn];
@@ -102,7 +103,8 @@ public sealed partial class ApplicationMain
         var ahead = AboveEquator(mIntroEarthRotation + lookAheadDegrees);
         var start = AboveEquator(mIntroEarthRotation);
         var heading = Quaternion.LookRotation((frame.fixedToSceneWorldRotation * (ahead - start)).Normalized).EulerAngles;
-        introRotation.LocalRotation = Quaternion.SlerpClamped(Quaternion.Euler(heading with { X = kIntroPitch }), kLookingDown, mIntroBlend);
+        introRotation.LocalRotation =
+            Quaternion.SlerpClamped(Quaternion.Euler(heading with { X = kIntroPitch }), kLookingDown, mIntroBlend);
 
         viewpoint = double3.LerpUnclamped(frame.geoid.EcefToGeodetic(start), kIntroDestination, mIntroBlend);
         PlanetState.mCurrentCenter = viewpoint;

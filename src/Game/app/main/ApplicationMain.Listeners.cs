@@ -53,7 +53,8 @@ public sealed partial class ApplicationMain
         On(actions.exitReplay, ExitReplay);
         On(actions.disengageAutoEdit, DisengageAutoEdit);
 
-        game.simState.OnChange += (_, state) => Window.StaysAwake = state is ESimState.SIMULATION_RUNNING or ESimState.REPLAY_RUNNING;
+        game.simState.OnChange +=
+            (_, state) => Window.StaysAwake = state is ESimState.SIMULATION_RUNNING or ESimState.REPLAY_RUNNING;
         display.cameraMode.OnChange += (_, _) => RefineTerrainAtOnce();
     }
 
@@ -62,12 +63,14 @@ public sealed partial class ApplicationMain
         var quality = settings.qualitySettings;
         quality.terrainAnisotropy.OnChange +=
             (_, level) => TavoTerrain.anisoLevel = level == ETerrainAnisotropy.ANISO_OFF ? 0 : 1 << (int)level;
-        quality.globalTextureResolution.OnChange += (_, size) => Drawing.TextureMipLimit = size == ETextureResolution.HALF ? 1 : 0;
+        quality.globalTextureResolution.OnChange +=
+            (_, size) => Drawing.TextureMipLimit = size == ETextureResolution.HALF ? 1 : 0;
         quality.terrainFilter.OnChange += (_, filter) => TavoTerrain.filterMode = filter;
         quality.fpsLock.OnChange += (_, rate) => Application.TargetFrameRate = rate == EFpsLock.FPS_60 ? 60 : 30;
         quality.terrainMeshResolution.OnChange +=
             (_, cells) => terrain.renderMeshResolution = cells == ETerrainMeshResolution.RES_8 ? 8 : 4;
-        quality.terrainTileSeedRadius.OnChange += (_, radius) => terrain.seedRadius = radius == ETerrainTileSeedRadius.RADIUS_4 ? 4 : 3;
+        quality.terrainTileSeedRadius.OnChange +=
+            (_, radius) => terrain.seedRadius = radius == ETerrainTileSeedRadius.RADIUS_4 ? 4 : 3;
         quality.terrainShaderQuality.OnChange +=
             (_, level) => Shader.Globals.SetKeyword("SHADER_QUALITY_LOW", level == ETerrainShaderQuality.LOW);
     }

@@ -31,7 +31,8 @@ public sealed partial class ApplicationMain
     static Wind wind => newFlight.wind;
 
     /// <summary>Degrees from the site's own north, which is not the scene's while the view is elsewhere on the globe.</summary>
-    float RunwayHeading => (selectedLandingSite.Transform.Rotation.Inverted * QVSceneRunwayReference.current.Rotation).EulerAngles.Y;
+    float RunwayHeading =>
+        (selectedLandingSite.Transform.Rotation.Inverted * QVSceneRunwayReference.current.Rotation).EulerAngles.Y;
 
     /// <summary>The very first quick flight is always the same easy one: the home runway by day.</summary>
     void RandomizeFlight()
@@ -73,12 +74,14 @@ public sealed partial class ApplicationMain
     {
         if (approach.site == ESite.WSSH)
             return ETimeOfDay.DAY;
-        mPreviousRandomTimeOfDay = DrawAvoiding(mPreviousRandomTimeOfDay, () => (ETimeOfDay)Dice.Range(0, (int)ETimeOfDay.UNSPECIFIED));
+        mPreviousRandomTimeOfDay =
+            DrawAvoiding(mPreviousRandomTimeOfDay, () => (ETimeOfDay)Dice.Range(0, (int)ETimeOfDay.UNSPECIFIED));
         return first ? ETimeOfDay.DAY : mPreviousRandomTimeOfDay;
     }
 
     /// <summary>Draws once more after a repeat, which makes repeats rare but not impossible.</summary>
-    static T DrawAvoiding<T>(T previous, Func<T> draw) where T : Enum => draw() is var drawn && !drawn.Equals(previous) ? drawn : draw();
+    static T DrawAvoiding<T>(T previous, Func<T> draw) where T : Enum =>
+        draw() is var drawn && !drawn.Equals(previous) ? drawn : draw();
 
     static void OnApproachChanged(object sender, EGameType type)
     {

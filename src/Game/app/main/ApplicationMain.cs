@@ -125,7 +125,8 @@ public sealed partial class ApplicationMain : SceneBehaviour, IReinitializable
         var build = settings.application;
         build.isBeta.value = false;
         build.isTest.value = false;
-        build.version.value = $"Version {Application.Version} {(build.isBeta ? "beta" : "")} {(build.isTest ? "\ntest build" : "")}";
+        build.version.value =
+            $"Version {Application.Version} {(build.isBeta ? "beta" : "")} {(build.isTest ? "\ntest build" : "")}";
     }
 
     /// <summary>Lets the listeners of the flight type see a stored orbit as a change.</summary>

@@ -26,7 +26,8 @@ public sealed partial class ApplicationMain
             ShowWholeGlobe();
             Shader.Globals.SetFloat(kCloudAmount, 1);
             main.orbitRing.Owner.Active = true;
-            (mOrbitInclination, mOrbitLongitude, mOrbitPhase) = (orbitSettings.inclination, orbitSettings.longitude, orbitSettings.phase);
+            (mOrbitInclination, mOrbitLongitude, mOrbitPhase) =
+                (orbitSettings.inclination, orbitSettings.longitude, orbitSettings.phase);
             mStartCenter = mCurrentCenter;
             Update();
             return Task.CompletedTask;

@@ -16,7 +16,9 @@ public sealed partial class ApplicationMain
     {
         protected const float kTransitionSeconds = 2;
 
-        /// <summary>Longitude and latitude in degrees, altitude in metres. Each state starts where the last one left it.</summary>
+        /// <summary>
+        /// Longitude and latitude in degrees, altitude in metres. Each state starts where the last one left it.
+        /// </summary>
         internal static double3 mCurrentCenter;
 
         protected QVAnimation[]? transitionAnims;

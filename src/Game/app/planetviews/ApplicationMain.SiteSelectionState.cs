@@ -12,7 +12,8 @@ public sealed partial class ApplicationMain
         public override async Task Activate()
         {
             var sites = main.mLandingSites;
-            mCenterViewpoint = new(sites.Average(site => site.place.longitude), sites.Average(site => site.place.latitude), kViewAltitude);
+            mCenterViewpoint =
+                new(sites.Average(site => site.place.longitude), sites.Average(site => site.place.latitude), kViewAltitude);
             ShowWholeGlobe();
             transitionAnims = [.. FlyTo(mCenterViewpoint), LookDown(), FadeClouds(1, MostlyAtFirst)];
             await TaskUtils.WrapYieldInstruction(Wait.Seconds(1));

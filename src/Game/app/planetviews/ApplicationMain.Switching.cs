@@ -33,7 +33,9 @@ public sealed partial class ApplicationMain
         return mSwitch = Switch(mSwitch, planetState);
     }
 
-    /// <summary>Switches first and tells the screens and cameras afterwards, unless another view was asked for meanwhile.</summary>
+    /// <summary>
+    /// Switches first and tells the screens and cameras afterwards, unless another view was asked for meanwhile.
+    /// </summary>
     public async Task ShowPlanetState(EPlanetDisplayState planetState)
     {
         await SetPlanetStateAsync(planetState);

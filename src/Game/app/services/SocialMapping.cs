@@ -38,7 +38,8 @@ public static class SocialMapping
     // Identifiers share the configured prefix and differ in their last character.
     public static string IdOf(ELeaderboards leaderboard) => $"{Configuration.Current.GamesServiceIdPrefix}{(int)leaderboard}";
 
-    public static string IdOf(EAchievements achievement) => $"{Configuration.Current.GamesServiceIdPrefix}{(char)('A' + achievement)}";
+    public static string IdOf(EAchievements achievement) =>
+        $"{Configuration.Current.GamesServiceIdPrefix}{(char)('A' + achievement)}";
 
     /// <summary>Starts a silent sign-in.</summary>
     public static void Initialize()

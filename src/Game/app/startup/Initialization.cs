@@ -58,7 +58,8 @@ public sealed class Initialization : SceneBehaviour
         quality.terrainAnisotropy.value = ETerrainAnisotropy.ANISO_4;
         quality.forceLowTextureResolution.value = Drawing.Device.Info.MemoryMegabytes < kGraphicsMegabytesNeeded
             || Application.Services.MemoryMegabytes < kSystemMegabytesNeeded;
-        quality.globalTextureResolution.value = quality.forceLowTextureResolution ? ETextureResolution.HALF : ETextureResolution.FULL;
+        quality.globalTextureResolution.value =
+            quality.forceLowTextureResolution ? ETextureResolution.HALF : ETextureResolution.FULL;
         if (quality.qualitySettingsHaveBeenInitialized)
             return;
 

@@ -5,7 +5,9 @@ public sealed partial class TitleSequence
 {
     const float kFastFramePeriods = 2.1f;
 
-    /// <summary>Completes after <paramref name="_frames"/> fast frames in a row, or <paramref name="_maxFrames"/> of any kind.</summary>
+    /// <summary>
+    /// Completes after <paramref name="_frames"/> fast frames in a row, or <paramref name="_maxFrames"/> of any kind.
+    /// </summary>
     public static Task WaitForConstantFramerate(int _frames, int _maxFrames) =>
         TaskUtils.WrapCoroutine(CountFastFrames(_frames, _maxFrames), null, out _);
 

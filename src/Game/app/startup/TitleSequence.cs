@@ -66,7 +66,8 @@ public sealed partial class TitleSequence : SceneBehaviour
 
         CollectCards();
         var lastCard = mTitleCards[^1].Layout;
-        lastCard.AnchorMin = lastCard.AnchorMax = Initialization.IsTablet ? new Vector2(0.835f, 0.175f) : new Vector2(0.75f, 0.25f);
+        lastCard.AnchorMin = lastCard.AnchorMax =
+            Initialization.IsTablet ? new Vector2(0.835f, 0.175f) : new Vector2(0.75f, 0.25f);
         foreach (var graphic in GetAllInChildren<Graphic>(includeInactive: true))
             graphic.CatchesPointer = false;
     }

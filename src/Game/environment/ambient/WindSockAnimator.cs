@@ -42,7 +42,8 @@ public sealed class WindSockAnimator : SceneBehaviour
         {
             float time = Clock.UnscaledTime + 100 * k;
             float droop = idleRotations[k] * (1 - 1.1f * strength);
-            joints[k].LocalEulerAngles = new Vector3(droop + kJointPitch * Flutter(time), kJointYaw * Flutter(1.1f * time + 10), 0);
+            joints[k].LocalEulerAngles =
+                new Vector3(droop + kJointPitch * Flutter(time), kJointYaw * Flutter(1.1f * time + 10), 0);
         }
         Transform.LocalEulerAngles = new Vector3(0, kSwing * Flutter(0.1f * Clock.UnscaledTime), 0);
     }

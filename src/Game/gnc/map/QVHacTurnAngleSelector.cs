@@ -27,7 +27,8 @@ public sealed class QVHacTurnAngleSelector : SceneBehaviour
         hacCenter.LocalPosition = OnMap(hac.Center);
         hacKnob.LocalPosition = OnMap(hac.ComputeSpiral(approach.hacTurnAngle).XY);
         hacKnob.LocalEulerAngles = new Vector3(0, 0, 90 - hac.ComputeSpiralDirection(approach.hacTurnAngle).Z * Scalar.RadToDeg);
-        hacKnobImage.Color = (approach.entryPoint == EEntryPoint.MINIMUM ? kMinimumEntryColor : Color.White).WithAlpha(hacKnobImage.Color.A);
+        hacKnobImage.Color =
+            (approach.entryPoint == EEntryPoint.MINIMUM ? kMinimumEntryColor : Color.White).WithAlpha(hacKnobImage.Color.A);
     }
 
     public void OnPointerDrag(PointerEvent pointer)

@@ -35,7 +35,8 @@ public sealed class QVWindDirectionSelector : SceneBehaviour
 
     protected override void OnCreated()
     {
-        mRunwayRotation = GetInParents<QVRunwayRotation>()!.Transform.LocalEulerAngles.Y + GetInParents<Runway>()!.Transform.LocalEulerAngles.Y;
+        mRunwayRotation =
+            GetInParents<QVRunwayRotation>()!.Transform.LocalEulerAngles.Y + GetInParents<Runway>()!.Transform.LocalEulerAngles.Y;
         windKnob.LocalPosition = new Vector3(0, distance, 0);
     }
 
@@ -51,9 +52,11 @@ public sealed class QVWindDirectionSelector : SceneBehaviour
         wind.speed.OnChange -= WindSpeedChanged;
     }
 
-    Vector2 FromCenter(PointerEvent pointer) => (Transform.InverseTransformPoint(pointer.WorldPosition) - WindCenter.LocalPosition).XY;
+    Vector2 FromCenter(PointerEvent pointer) =>
+        (Transform.InverseTransformPoint(pointer.WorldPosition) - WindCenter.LocalPosition).XY;
 
-    void WindDirChanged(object sender, float direction) => windRotation.LocalEulerAngles = new Vector3(0, 0, mRunwayRotation - direction);
+    void WindDirChanged(object sender, float direction) =>
+        windRotation.LocalEulerAngles = new Vector3(0, 0, mRunwayRotation - direction);
 
     void WindSpeedChanged(object sender, float speed)
     {

@@ -1,6 +1,8 @@
 namespace QV.DataBinding;
 
-/// <summary>A component that refers to the state tree. A broken reference binds nothing, silently; this is how to find one.</summary>
+/// <summary>
+/// A component that refers to the state tree. A broken reference binds nothing, silently; this is how to find one.
+/// </summary>
 public interface IQVBinding
 {
     /// <summary>Why the component would do nothing, or null when it is sound.</summary>

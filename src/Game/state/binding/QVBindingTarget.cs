@@ -9,7 +9,9 @@ public sealed class QVBindingTarget(object? component = null, string member = ""
     public object? component = component;
     public string member = member;
 
-    /// <summary>A listener that writes its value, or the result of comparing it, into the member. Null without a component.</summary>
+    /// <summary>
+    /// A listener that writes its value, or the result of comparing it, into the member. Null without a component.
+    /// </summary>
     public QVPropertyChangeEventHandler? CreateSetter(Type type, QVPropertyReference? reference)
     {
         if (component is null)

@@ -10,5 +10,6 @@ public sealed class QVDataBinding : QVListeningBinding
 
     protected override QVPropertyBinding Source => propertyBinding;
 
-    protected override QVPropertyChangeEventHandler? CreateListener(Type valueType) => bindingTarget.CreateSetter(valueType, null);
+    protected override QVPropertyChangeEventHandler? CreateListener(Type valueType) =>
+        bindingTarget.CreateSetter(valueType, null);
 }

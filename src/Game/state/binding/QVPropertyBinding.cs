@@ -1,6 +1,8 @@
 namespace QV.DataBinding;
 
-/// <summary>A scene's reference to a property, by path: in the global tree, or in a component that is a root of its own.</summary>
+/// <summary>
+/// A scene's reference to a property, by path: in the global tree, or in a component that is a root of its own.
+/// </summary>
 public sealed class QVPropertyBinding(string? key = null, QVStateInstance? stateInstance = null)
 {
     public const string stateInstanceRef = nameof(mStateInstance);

@@ -7,7 +7,9 @@ public static partial class QVState
 {
     const int kMaxDepth = 100;
 
-    /// <summary>Creates whatever the root's public fields leave empty, then registers every property and action by path.</summary>
+    /// <summary>
+    /// Creates whatever the root's public fields leave empty, then registers every property and action by path.
+    /// </summary>
     public static void Initialize(IRoot _root)
     {
         InitializeRecursively(_root, 0);

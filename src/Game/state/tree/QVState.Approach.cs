@@ -24,7 +24,9 @@ public static partial class QVState
             public readonly QVObservableProperty<EWsshRunway> wsshRunway = new();
             public readonly QVObservableProperty<EKscRunway> kscRunway = new();
 
-            /// <summary>The selected site's runway, a member of that site's enumeration. Setting it selects the site too.</summary>
+            /// <summary>
+            /// The selected site's runway, a member of that site's enumeration. Setting it selects the site too.
+            /// </summary>
             public readonly QVDerivedProperty<Enum> runway;
             public readonly QVObservableProperty<EFlightType> flightType = new();
             public readonly QVObservableProperty<EApproachType> approachType = new();

@@ -90,7 +90,8 @@ public static partial class QVState
                 cameraMode = new(() => [gameCameraMode, planetDisplayState], CameraInUse, ChooseCamera);
                 uiCameraMode = new(() => [cameraMode], () => cameraMode, mode => cameraMode.value = mode);
                 numCameraModes = new(() => [newFlight.approach.site, gameType], CountCameras);
-                cameraIsInternal = new(() => [cameraMode], () => cameraMode.value is ECameraMode.PPOV or ECameraMode.PPOV_HUD_ONLY);
+                cameraIsInternal =
+                    new(() => [cameraMode], () => cameraMode.value is ECameraMode.PPOV or ECameraMode.PPOV_HUD_ONLY);
                 orbitFlybyCamera = new(
                     () => [planetDisplayState, gameType, cameraMode],
                     () => IsInFlight && gameType == EGameType.ORBIT && cameraMode == ECameraMode.FLYBY);
@@ -113,9 +114,11 @@ public static partial class QVState
             bool IsInFlight => planetDisplayState == EPlanetDisplayState.GAME;
 
             bool TutorialHasCamera =>
-                IsInFlight && newFlight.isTutorialFlight && newFlight.tutorial.value is ETutorial.TUTORIAL_1 or ETutorial.TUTORIAL_5;
+                IsInFlight && newFlight.isTutorialFlight
+                    && newFlight.tutorial.value is ETutorial.TUTORIAL_1 or ETutorial.TUTORIAL_5;
 
-            ECameraMode CameraInUse() => !IsInFlight ? ECameraMode.NONE : game.onboarding.active ? ECameraMode.PPOV : gameCameraMode;
+            ECameraMode CameraInUse() =>
+                !IsInFlight ? ECameraMode.NONE : game.onboarding.active ? ECameraMode.PPOV : gameCameraMode;
 
             /// <summary>A camera chosen while flying an approach is also the one that the next flight starts with.</summary>
             void ChooseCamera(ECameraMode mode)

@@ -82,7 +82,8 @@ public static partial class QVState
 
             public Controls()
             {
-                input = new(() => [inputType, game.isActiveOrbit], () => game.isActiveOrbit ? EInput.ANALOG : inputType, SetInput);
+                input =
+                    new(() => [inputType, game.isActiveOrbit], () => game.isActiveOrbit ? EInput.ANALOG : inputType, SetInput);
                 inputUiOffset = new(() => [input], () => input == EInput.TILT ? 0 : 1);
                 gravitySensor = new(
                     () => [_gravitySensor, game.gravitySensorAvailable],
