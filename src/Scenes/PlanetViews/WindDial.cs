@@ -20,6 +20,7 @@ static class WindDial
     const float ArrowScale = Radius * 0.4f / 1200;
     const float WindsockScale = 1500;
 
+    static readonly TextStyle Letters = new(28, FontWeight.Medium);
     static readonly Shape Rose = new(PaintRose);
     static readonly Shape Arrow = new(PaintArrow);
 
@@ -57,8 +58,7 @@ static class WindDial
             var label = north.Child($"{letter}", Quaternion.Euler(0, 0, -90 * quarter) * Vector3.Up * 0.8f * Radius);
             label.Layout.SizeDelta = new Vector2(40);
             label.Transform.LocalScale = new Vector3(Radius / 180);
-            label.Add(new Text { Value = $"{letter}", Style = new(28, FontWeight.Medium), Alignment = Anchor.Centre,
-                HasShadow = true });
+            label.Add(new Text { Value = $"{letter}", Style = Letters, Alignment = Anchor.Centre, HasShadow = true });
         }
     }
 

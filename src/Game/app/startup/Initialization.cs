@@ -76,7 +76,8 @@ public sealed class Initialization : SceneBehaviour
         bool hasNotch = ScreenRatio >= kNarrowestWithNotch;
         game.device.value = IsTablet ? Game.EDevice.TABLET : Game.EDevice.PHONE;
         game.platform.value = Game.EPlatform.ANDROID;
-        Log.Info($"[Platform] deviceModel={Application.Services.DeviceModel} identified={false} isTablet={IsTablet} hasNotch={hasNotch}");
+        Log.Info($"[Platform] deviceModel={Application.Services.DeviceModel} identified={false} "
+            + $"isTablet={IsTablet} hasNotch={hasNotch}");
         game.display.notchWidth.value = hasNotch ? kNotchWidth : 0;
         game.display.sidebarScale.value = new Vector3(IsTablet ? kTabletSidebarScale : 1);
     }
