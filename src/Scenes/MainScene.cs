@@ -41,6 +41,7 @@ public static class MainScene
         AddLaunchPad(game);
 
         var screens = InterfaceScene.Build(music);
+        SiteMarkers.Build(sites);
         InputScene.Build();
 
         application.Add(new ApplicationMain
