@@ -48,10 +48,10 @@ public sealed class FlightSoundTests : IDisposable
     [Fact]
     public void TheConeIsCalledAndALakebedHasNoLightsToCall()
     {
-        Start(new FlightPlan("WSSH17", EGameType.FULL) { Turn = 270, Side = EHAcSide.RIGHT }, new SilentOutput()).DescendTo(100);
+        Start(new FlightPlan("WSSH17", EGameType.FULL) { Turn = 270, Side = EHAcSide.RIGHT }, new SilentOutput()).Until(_ => false);
         AssertCalledInOrder(
             AUDIOCLIP_3_2_1_ROLLING_RIGHT, AUDIOCLIP_ATLANTIS_HOUSTON_ON_AT_180, AUDIOCLIP_COPY_ON_AT_180,
-            AUDIOCLIP_ATLANTIS_HOUSTON_YOURE_ON_AT_90, AUDIOCLIP_HOUSTON_RUNWAY_IS_IN_SIGHT, AUDIOCLIP_400);
+            AUDIOCLIP_ATLANTIS_HOUSTON_YOURE_ON_AT_90, AUDIOCLIP_HOUSTON_RUNWAY_IS_IN_SIGHT, AUDIOCLIP_WELCOME_BACK_EDWARDS);
         Assert.Empty(Calls.Intersect([AUDIOCLIP_I_SEE_2_ON_2, AUDIOCLIP_COMING_DOWN_ON_BALL_BAR]));
     }
 

@@ -37,7 +37,7 @@ static class Music
 
     static readonly Bar[] MenuBars =
     [
-        new( 8, 0.50, "D2  A3  C#4 E4  F#4",    "-:1 A4:0.5 D5:0.5 E5:2",   4),
+        new( 8, 0.54, "D2  A3  C#4 E4  F#4",    "F#4:1 A4:0.5 D5:0.5 E5:2", 4),
         new( 8, 0.48, "B1  A3  C#4 D4  F#4",    "F#5:3 C#5:1",              4),
         new( 8, 0.52, "G1  A3  B3  D4  F#4",    "D5:1 B4:3",                4),
         new( 8, 0.48, "A1  A3  B3  D4  E4",     "",                         8),
@@ -48,7 +48,7 @@ static class Music
         new( 8, 0.58, "B1  F#3 B3  D4  A4",     "-:1 B4:0.5 D5:0.5 F#5:2",  8),
         new( 8, 0.56, "F#2 A3  C#4 E4  A4",     "E5:2 C#5:2",               8),
         new( 8, 0.52, "G2  G3  B3  D4  F#4",    "D5:1.5 B4:0.5 A4:2",       4),
-        new( 8, 0.46, "A1  G3  A3  D4  E4",     "",                         4),
+        new( 8, 0.52, "A1  G3  A3  D4  E4",     "-:2 E4:1 G4:1",            8),
     ];
 
     /// <summary>Weightless: slow Lydian chords, and single notes far apart.</summary>
