@@ -28,6 +28,7 @@ public static class MainScene
 
         var planet = PlanetScene.Build();
         var sites = LandingSites.Build();
+        Airfields.Build(sites, planet.Lights);
         var views = PlanetViewScene.Build(planet, sites);
 
         var game = new SceneObject("Flight") { Active = false };

@@ -126,7 +126,14 @@ void main()
     vec3 n = normalize(gl_FrontFacing ? normal : -normal);
     vec3 albedo = tint;
 #ifdef TEXTURED
-    albedo *= decode(texture(_MainTex, uv, -0.5).rgb);
+    vec4 texel = texture(_MainTex, uv, -0.5);
+    albedo *= decode(texel.rgb);
+#endif
+#ifdef FOLIAGE
+    // Leaves face every way, so both sides of the picture that stands for them are lit alike.
+    if (texel.a < 0.5)
+        discard;
+    n = normal;
 #endif
 
     vec3 sun = sunLight * max(dot(n, _ObserverSun), 0.0);

@@ -38,6 +38,13 @@ public sealed record LandingSites(SceneObject Root, SiteNodes[] Sites)
         Array.Find(Places, place => place.Runway.Equals(runway))?.Heading
         ?? (Places.Single(place => place.Opposite.Equals(runway)).Heading + 180) % 360;
 
+    /// <summary>The centre of a site's runway.</summary>
+    public static GeodeticPosition PlaceOf(ESite site)
+    {
+        Place place = Places[(int)site];
+        return new GeodeticPosition { latitude = place.Latitude, longitude = place.Longitude, altitude = place.Altitude };
+    }
+
     public static LandingSites Build()
     {
         var root = new SceneObject("Landing sites");
@@ -51,10 +58,7 @@ public sealed record LandingSites(SceneObject Root, SiteNodes[] Sites)
     static SiteNodes BuildSite(SceneObject root, Place place)
     {
         var site = root.Child(place.Id.ToString());
-        site.Add(new FixedPositionNode
-        {
-            initialPosition = new GeodeticPosition { latitude = place.Latitude, longitude = place.Longitude, altitude = place.Altitude },
-        });
+        site.Add(new FixedPositionNode { initialPosition = PlaceOf(place.Id) });
         site.Add(new LandingSite { glideslope = BuildGlideSlope(site), timezoneName = place.TimeZone });
         return new SiteNodes(place.Id, site, [BuildRunway(site, place.Id, place.Runway), BuildRunway(site, place.Id, place.Opposite)]);
     }

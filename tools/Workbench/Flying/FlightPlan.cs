@@ -31,7 +31,9 @@ public sealed record FlightPlan(string Runway = "KSC15", EGameType Approach = EG
     /// <summary>Universal time.</summary>
     public DateTime Start { get; init; } = January;
 
-    Enum RunwayId => RunwayIds[Array.IndexOf(Runways, Runway)];
+    Enum RunwayId => IdOf(Runway);
+
+    public static Enum IdOf(string runway) => RunwayIds[Array.IndexOf(Runways, runway)];
 
     /// <summary>The same flight with a wind from a bearing off the landing direction: 0 is a head wind, 90 from the right.</summary>
     public FlightPlan WithWind(float knots, float offTheNose) =>
