@@ -14,41 +14,46 @@ public static class OrbiterAerodynamics
     /// <summary>Metres from a hinge back to its strip's quarter-chord point.</summary>
     const float HingeArm = 0.5f;
 
-    /// <summary>The wing makes no lift until the nose is this far above the airflow, degrees.</summary>
-    const float ZeroLiftAngle = 2.5f;
-
     /// <summary>Between these angles of attack, in degrees, the flow separates and a section becomes a flat plate.</summary>
     const float StallBegins = 20, StallComplete = 35;
 
     const float FlatPlateNormalForce = 1.8f;
 
+    /// <summary>
+    /// The wing lifts only when the nose is more than 2.5° above the airflow. That makes the orbiter land 7° nose up, and with
+    /// level elevons it glides hands-off when the stability augmentation is off.
+    /// </summary>
+    static readonly Quaternion Rigged = Quaternion.Euler(2.5f, 0, 0);
+
+    static readonly Quaternion Level = Quaternion.Identity, Upright = Quaternion.Euler(0, 0, 90);
+
     public static AerodynamicsModel Build()
     {
 #pragma warning disable format
-        //                    lift slope  least drag  drag by sin² α
-        var wing     = Section(5,         0.015f,     0);
-        var elevon   = Section(3.2f,      0.015f,     0);
-        var panel    = Section(2,         0.015f,     1.8f);
-        var fin      = Section(3,         0.015f,     1);
-        var fuselage = Section(0.6f,      0,          1);
+        //                     lift slope  least drag  drag by sin² α
+        var wing     = Section(5,          0.015f,     0);
+        var elevon   = Section(3.2f,       0.015f,     0);
+        var fin      = Section(3,          0.015f,     1);
+        var fuselage = Section(0.6f,       0,          1);
+        var panel    = Wedge(  2,          0.015f,     1.8f);
 
         // The elevon strips are named as seen from ahead. The slivers at the tips only feel the airflow for the vortices.
         WingSection[] strips =
-        [   //                quarter-chord point      m²     chord
-            Level(wing,       new(-2,     0,   7.3f),  45,    12),
-            Level(wing,       new( 2,     0,   7.3f),  45,    12),
-            Level(wing,       new(-6,     0,  -1.2f),  60,    12),
-            Level(wing,       new( 6,     0,  -1.2f),  60,    12),
-            Level(wing,       new(-11.9f, 0,  -7),     0.01f, 1),
-            Level(wing,       new( 11.9f, 0,  -7),     0.01f, 1),
-            Level(elevon,     new( 4.5f,  0,  -9.5f),  27,    2,  "leftInnerElevon"),
-            Level(elevon,     new( 9,     0,  -9.5f),  27,    2,  "leftOuterElevon"),
-            Level(elevon,     new(-4.5f,  0,  -9.5f),  27,    2,  "rightInnerElevon"),
-            Level(elevon,     new(-9,     0,  -9.5f),  27,    2,  "rightOuterElevon"),
-            Upright(panel,    new(-0.1f,  9,  -13.5f), 12.4f, 2,  "leftRudder"),
-            Upright(panel,    new( 0.1f,  9,  -13.5f), 12.4f, 2,  "rightRudder"),
-            Upright(fin,      new( 0,   7.7f, -11),    20,    5),
-            Upright(fuselage, new( 0,     0,   2),     100,   5),
+        [   //                       quarter-chord point        m²     chord
+            Strip(wing,     Rigged,  new( -2,    0,      7.3f), 45,    12),
+            Strip(wing,     Rigged,  new(  2,    0,      7.3f), 45,    12),
+            Strip(wing,     Rigged,  new( -6,    0,     -1.2f), 60,    12),
+            Strip(wing,     Rigged,  new(  6,    0,     -1.2f), 60,    12),
+            Strip(wing,     Rigged,  new(-11.9f, 0,     -7),    0.01f, 1),
+            Strip(wing,     Rigged,  new( 11.9f, 0,     -7),    0.01f, 1),
+            Strip(elevon,   Level,   new(  4.5f, 0,     -9.5f), 27,    2, "leftInnerElevon"),
+            Strip(elevon,   Level,   new(  9,    0,     -9.5f), 27,    2, "leftOuterElevon"),
+            Strip(elevon,   Level,   new( -4.5f, 0,     -9.5f), 27,    2, "rightInnerElevon"),
+            Strip(elevon,   Level,   new( -9,    0,     -9.5f), 27,    2, "rightOuterElevon"),
+            Strip(panel,    Upright, new( -0.1f, 9,    -13.5f), 12.4f, 2, "leftRudder"),
+            Strip(panel,    Upright, new(  0.1f, 9,    -13.5f), 12.4f, 2, "rightRudder"),
+            Strip(fin,      Upright, new(  0,    7.7f, -11),    20,    5),
+            Strip(fuselage, Upright, new(  0,    0,      2),    100,   5),
         ];
 #pragma warning restore format
         return DataAsset.Load(new AerodynamicsModel { wingSections = strips });
@@ -63,13 +68,15 @@ public static class OrbiterAerodynamics
         return Airfoil.Coefficients.Lerp(attached, separated, Scalar.SmoothStep(StallBegins, StallComplete, MathF.Abs(aoa)));
     });
 
-    static WingSection Level(Airfoil airfoil, Vector3 point, float area, float chord, string controlSurface = "") =>
-        Strip(airfoil, point, area, chord, controlSurface, Quaternion.Euler(ZeroLiftAngle, 0, 0));
+    /// <summary>One face of the split rudder. It does not stall, so the rudder still steers with the speedbrake wide open.</summary>
+    static Airfoil Wedge(float liftSlope, float leastDrag, float dragRise) => Airfoil.Tabulate(aoa =>
+    {
+        float sin = float.SinPi(aoa / 180);
+        return new(liftSlope * sin, leastDrag + dragRise * sin * sin, 0);
+    });
 
-    static WingSection Upright(Airfoil airfoil, Vector3 point, float area, float chord, string controlSurface = "") =>
-        Strip(airfoil, point, area, chord, controlSurface, Quaternion.Euler(0, 0, 90));
-
-    static WingSection Strip(Airfoil airfoil, Vector3 point, float area, float chord, string controlSurface, Quaternion axes) => new()
+    static WingSection Strip(
+        Airfoil airfoil, Quaternion axes, Vector3 point, float area, float chord, string controlSurface = "") => new()
     {
         controlSurface = controlSurface,
         mSubsonicAirfoil = airfoil,
