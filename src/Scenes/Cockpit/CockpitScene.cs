@@ -18,19 +18,32 @@ public static class CockpitScene
     public static void Build(OrbiterRig orbiter)
     {
         var display = QVState.global.game.display;
-        Activate(BuildCameras(orbiter.Head), new(new QVPropertyBinding(display.cameraIsInternal), referenceValue: 1));
+        var rig = orbiter.Head.Child("Cockpit rig", Neck);
+        var cabinCamera = BuildCameras(rig);
+        ShowWhile(rig, new(display.cameraIsInternal), 1);
 
         var cabin = orbiter.Eye.Child("Cabin");
         cabin.Layer = Layers.Cabin;
-        Activate(cabin, new(new QVPropertyBinding(display.cameraMode), referenceValue: (int)ECameraMode.PPOV));
+        ShowWhile(cabin, new(display.cameraMode), (int)ECameraMode.PPOV);
 
         HeadUpDisplay.Build(orbiter, cabin);
-        FlightDeck.Build(orbiter, cabin);
+        FlightDeck.Build(orbiter, cabin, cabinCamera);
     }
 
-    static SceneObject BuildCameras(SceneObject head)
+    /// <summary>Keeps an object active exactly while a property has a value.</summary>
+    internal static void ShowWhile(SceneObject target, QVPropertyBinding property, int value)
     {
-        var rig = head.Child("Cockpit rig", Neck);
+        target.Active = false;
+        target.Transform.Parent!.Owner.Add(new QVToggleBinding
+        {
+            propertyReference = new(property, referenceValue: value),
+            bindingTarget = new QVBindingTarget(target, nameof(SceneObject.Active)),
+        });
+    }
+
+    /// <returns>The camera that draws the cabin.</returns>
+    static Camera BuildCameras(SceneObject rig)
+    {
         var parallax = rig.Child("Parallax");
         var zoom = parallax.Child("Zoom");
         var eye = zoom.Child("Eye");
@@ -53,9 +66,17 @@ public static class CockpitScene
         });
 
         parallax.Add(new QVParallaxDepth { parallaxDistance = 0.6f, maxRotation = new(1.5f, 1) });
-        zoom.Add(new CameraZoom { isPPOV = true, rotateCameras = true, translate = true, headRadius = HeadRadius, max = 100, cameras = [world, deck] });
+        zoom.Add(new CameraZoom
+        {
+            isPPOV = true,
+            rotateCameras = true,
+            translate = true,
+            headRadius = HeadRadius,
+            max = 100,
+            cameras = [world, deck],
+        });
         eye.Add<VRHead>();
-        return rig;
+        return deck;
     }
 
     static Camera AddCamera(SceneObject eye, string tag, Camera camera)
@@ -65,15 +86,5 @@ public static class CockpitScene
         owner.Add(camera);
         owner.Add<QVOffcenterProjectionMatrix>();
         return camera;
-    }
-
-    static void Activate(SceneObject target, QVPropertyReference condition)
-    {
-        target.Active = false;
-        target.Transform.Parent!.Owner.Add(new QVToggleBinding
-        {
-            propertyReference = condition,
-            bindingTarget = new QVBindingTarget(target, nameof(SceneObject.Active)),
-        });
     }
 }

@@ -1,12 +1,101 @@
+using QV.DataBinding;
+using TAVO;
+using Velmora.Engine.Graphics;
+using Velmora.Scenes.Cockpit.Panels;
+using Velmora.Scenes.Modelling;
 using Velmora.Scenes.Orbiter;
+using static QV.DataBinding.QVState.Autopilot;
+using static Velmora.Scenes.Cockpit.CabinShell;
 
 namespace Velmora.Scenes.Cockpit;
 
+/// <summary>Puts the cabin together, lights it, and connects its screens, instruments and controls.</summary>
 static class FlightDeck
 {
-    public static void Build(OrbiterRig orbiter, SceneObject cabin)
+    /// <summary>The cabin is drawn in pieces of this size, so that those out of view cost nothing.</summary>
+    const float PieceSize = 0.6f;
+
+    static readonly Vector3 CommandersEye = new(-SeatX, 0, 0);
+
+    public static void Build(OrbiterRig orbiter, SceneObject cabin, Camera viewer)
     {
-        cabin.Add<FlightdeckDirectionalAmbientLight>();
-        _ = new PanelDisplays(cabin, orbiter.FlightModel);
+        var deck = cabin.Child("Flight deck", -CommandersEye);
+        deck.Add<FlightdeckDirectionalAmbientLight>();
+
+        var forward = new ForwardPanels();
+        var (panels, atlas) = PanelAtlas.Build(
+            [.. forward.Panels, .. SurroundingPanels.Build(), Combiner.Controls(-SeatX), Combiner.Controls(SeatX)]);
+        var shape = CabinLighting.Subdivided(Shape.Join(
+            CabinShell.Build(), GlareShield.Build(), ForwardPanels.Housing, Furniture.Build(), panels,
+            Combiner.Projector().Moved(CommandersEye).WithMirrorImage()));
+        var lighting = new CabinLighting(shape);
+        Material[] surfaces = [Surface(Finish.PaintTexture()), Surface(Finish.QuiltTexture()), Surface(atlas)];
+        surfaces[Finish.PanelSurface].SetKeyword("LEGENDS", true);
+
+        var pieces = shape.Faces.GroupBy(face => (Vector3.Round(face.Center / PieceSize), face.SubMesh)).AsParallel().AsOrdered()
+            .Select(piece => (piece.Key.SubMesh, Mesh: lighting.Light(new Shape(piece).InSubMesh(0).ToMesh("Cabin"))));
+        foreach (var (surface, mesh) in pieces)
+            deck.Add(new MeshRenderer { Mesh = mesh, Material = surfaces[surface] });
+
+        AddControl(orbiter.Stick, Furniture.Stick(), Furniture.StickPivot);
+        AddControl(orbiter.SpeedbrakeLever, Furniture.Lever(), Furniture.LeverPivot);
+        AddInstruments(deck, forward, new PanelDisplays(deck, orbiter.FlightModel), viewer);
+        AddModeLamps(deck, forward);
+
+        void AddControl(SceneObject joint, Shape part, Vector3 pivot)
+        {
+            var hinge = joint.Transform.Parent!;
+            hinge.SetParent(cabin.Transform);
+            hinge.LocalPosition = pivot;
+            joint.Layer = Layers.Cabin;
+            var mesh = lighting.Light(part.ToMesh(joint.Name), CommandersEye + pivot);
+            joint.Add(new MeshRenderer { Mesh = mesh, Material = surfaces[Finish.PaintSurface] });
+        }
     }
+
+    static Material Surface(Texture texture)
+    {
+        var material = new Material("Cockpit/Cabin") { MainTexture = texture, ["_ShieldCrest"] = GlareShield.Crest };
+        material.SetMatrices("_ToPane", [.. CabinLighting.Panes.Select(pane => pane.Inverted)]);
+        return material;
+    }
+
+    static void AddInstruments(SceneObject deck, ForwardPanels forward, PanelDisplays displays, Camera viewer)
+    {
+        var backlight = Color.Hex(0xC4C2B8);
+        deck.Add(new DisplayStandby { displays = displays.Root, viewer = viewer, panel = ForwardPanels.InstrumentCorners });
+        var screens = Shape.Join(forward.Pages).InSubMesh(0) + Shape.Join(forward.Tapes).InSubMesh(1);
+        deck.Add(new MeshRenderer { Mesh = screens.ToMesh("Screens"), Materials = [displays.PageScreen, displays.TapeScreen] });
+        Show(deck.Child("Aircraft symbols"),
+            Shape.Join(forward.Balls.Select(Shape.Rectangle(0.09f, 0.09f).Moved(0, 0, -0.0225f).Transformed)),
+            new Material("Engine/UnlitTransparent") { MainTexture = PanelDisplays.Face("aircraft-symbol") });
+
+        // The instruments turn the balls upside down and tilt the disks, so the mounts undo that.
+        var ball = PanelDisplays.Ball(ForwardPanels.BallRadius).Rotated(0, 90, 0);
+        var ballFace = new Material("Engine/Unlit") { MainTexture = displays.BallFace, Color = backlight };
+        displays.Tapes.AttitudeIndicator =
+            [.. forward.Balls.Select(place => Show(Mount(place, 0.034f, Quaternion.Euler(0, 0, 180)), ball, ballFace))];
+
+        var disk = Shape.Plate(Outline.Circle(ForwardPanels.CompassRadius, sides: 32));
+        var diskFace = new Material("Engine/UnlitTransparent") { MainTexture = displays.CompassFace, Color = backlight };
+        var upright = Quaternion.Euler(-OrbiterAnalogInstrumentRenderBehaviour.TickerTilt, 0, 0);
+        displays.Tapes.FDpriTickerDisk = [.. forward.Compasses.Select(place => Show(Mount(place, -0.002f, upright), disk, diskFace))];
+
+        SceneObject Mount(Matrix4 place, float depth, Quaternion turn) =>
+            OrbiterJoints.Joint(deck, "Instrument", place.TransformPoint(new(0, 0, depth)), ForwardPanels.Lean * turn);
+    }
+
+    static void AddModeLamps(SceneObject deck, ForwardPanels forward)
+    {
+        var autopilot = QVState.global.settings.autopilot;
+        var green = new Material("Engine/Unlit") { Color = Color.Hex(0x58E08A) };
+        foreach (var (channel, lamps) in new[] { autopilot.pitch, autopilot.roll, autopilot.speedbrake }.Zip(forward.ModeLamps))
+        {
+            foreach (var (mode, lamp) in new[] { (EManualAuto.AUTO, lamps.Automatic), (EManualAuto.MANUAL, lamps.Manual) })
+                CockpitScene.ShowWhile(Show(deck.Child("Mode lamp"), lamp, green).Owner, new(channel), (int)mode);
+        }
+    }
+
+    static Transform Show(SceneObject owner, Shape shape, Material material) =>
+        owner.Add(new MeshRenderer { Mesh = shape.ToMesh(owner.Name), Material = material }).Transform;
 }

@@ -63,7 +63,8 @@ static class HeadUpDisplay
     static SceneObject BuildCombinerCoating(SceneObject cabin)
     {
         var coating = cabin.Child("Combiner coating");
-        coating.Add(new MeshRenderer { Mesh = Combiner.Glass.ToMesh("Combiner"), Material = new Material("Cockpit/Lens") });
+        var bothSeats = Combiner.Glass + Combiner.Glass.Moved(2 * CabinShell.SeatX, 0, 0);
+        coating.Add(new MeshRenderer { Mesh = bothSeats.ToMesh("Combiners"), Material = new Material("Cockpit/Lens") });
         return coating;
     }
 }

@@ -15,10 +15,11 @@ public sealed class PanelDisplays
 
     public PanelDisplays(SceneObject parent, OrbiterImplementation orbiter)
     {
+        Root = parent.Child("Displays");
         var font = LoadFont();
         var plane = Shape.Rectangle(10, 10).Rotated(90, 180, 0).ToMesh("Instrument face");
 
-        Page = AddDisplay(parent.Child("Multifunction display"), PagePixels, PageScreen, new OrbiterMFDRenderBehaviour
+        Page = AddDisplay(Root.Child("Multifunction display"), PagePixels, PageScreen, new OrbiterMFDRenderBehaviour
         {
             Glyphs = font,
             Orbiter = orbiter,
@@ -28,13 +29,13 @@ public sealed class PanelDisplays
             ADIMesh = Ball(0.6f).ToMesh("Attitude ball"),
             ADIMaterial = new Material("Engine/Unlit") { MainTexture = BallFace },
             ADIDialMesh = plane,
-            ADIDialMaterial = Layer("ball-dial"),
+            ADIDialMaterial = Layer(Face("ball-dial")),
             ADFMesh = plane,
-            ADFMaterial = Layer("compass-card"),
+            ADFMaterial = Layer(CompassFace),
             ADFBkgndMesh = plane,
-            ADFBkgndMaterial = Layer("compass-plate"),
+            ADFBkgndMaterial = Layer(Face("compass-plate")),
         });
-        Tapes = AddDisplay(parent.Child("Tape instruments"), TapePixels, TapeScreen, new OrbiterAnalogInstrumentRenderBehaviour
+        Tapes = AddDisplay(Root.Child("Tape instruments"), TapePixels, TapeScreen, new OrbiterAnalogInstrumentRenderBehaviour
         {
             Glyphs = font,
             Orbiter = orbiter,
@@ -44,14 +45,16 @@ public sealed class PanelDisplays
         });
     }
 
+    public SceneObject Root { get; }
     public OrbiterMFDRenderBehaviour Page { get; }
     public OrbiterAnalogInstrumentRenderBehaviour Tapes { get; }
 
     /// <summary>For whatever shows the displays' pictures.</summary>
-    public Material PageScreen { get; } = new("Engine/Unlit") { MainTexture = Texture.Black };
-    public Material TapeScreen { get; } = new("Engine/Unlit") { MainTexture = Texture.Black };
+    public Material PageScreen { get; } = new("Cockpit/Screen");
+    public Material TapeScreen { get; } = new("Cockpit/Screen");
 
     internal Texture BallFace { get; } = Face("ball");
+    internal Texture CompassFace { get; } = Face("compass-card");
 
     public static GlyphsDefinition LoadFont()
     {
@@ -76,9 +79,9 @@ public sealed class PanelDisplays
     /// <summary>Heading 0 lies toward -x, and headings grow to the right as seen from outside.</summary>
     internal static Shape Ball(float radius) => Shape.Sphere(radius, sides: 36).Rotated(0, 270, 0);
 
-    static Material Layer(string face)
+    static Material Layer(Texture face)
     {
-        var material = new Material("Engine/UnlitTransparent") { MainTexture = Face(face) };
+        var material = new Material("Engine/UnlitTransparent") { MainTexture = face };
         material.State = material.State with { DepthTest = Comparison.Always };
         return material;
     }
@@ -95,7 +98,7 @@ public sealed class PanelDisplays
             Background = ScreenBlack,
             Order = -20,
         });
-        owner.Add(new OverlayCamera { width = pixels, height = pixels, materials = [screen] });
+        owner.Add(new OverlayCamera { width = pixels, height = pixels, mipmap = true, materials = [screen] });
         return owner.Add(display);
     }
 

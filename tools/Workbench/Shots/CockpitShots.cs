@@ -101,7 +101,7 @@ static class CockpitShots
     {
         OnTheCone(host);
         Look(down: 30, right: 0, fieldOfView: 60);
-        host.Step(2);
+        host.Step(4);
 
         const int OwnLayer = 31;
         var viewer = new SceneObject("Viewer") { Layer = OwnLayer };

@@ -1,0 +1,79 @@
+// The inside of the cabin, on meshes in its own axes. The extras say how the light is shared out (see CabinLighting), and a
+// vertex colour's alpha of 0 makes a lamp. The sun needs no shadow map: it reaches whatever sees it through a pane.
+//   LEGENDS  white paint is lit from behind, as it shows at night
+#include "Include/Exposure.glsl"
+
+varying vec2 uv;
+varying vec3 shade, sun;
+varying float legendGlow;
+
+// Where the ray to the sun crosses the three left and the three right panes, -1 to 1, and how far it clears the glare shield.
+varying vec3 leftX, leftY, rightX, rightY;
+varying float overShield;
+
+#pragma vertex
+#include "Include/AmbientLight.glsl"
+
+uniform vec4 _SunlightColor;
+uniform mat4 _ToPane[6];
+uniform vec2 _ShieldCrest;
+
+const vec3 FLOODLIGHT = vec3(1.0, 0.80, 0.56);
+const vec3 BOUNCE_TINT = vec3(1.06, 1.0, 0.92);
+const float LAMP = 0.8;
+
+vec2 crossing(int pane, vec3 toSun)
+{
+    vec3 from = (_ToPane[pane] * vec4(aPosition, 1)).xyz, along = mat3(_ToPane[pane]) * toSun;
+    return along.z > 0.02 ? from.xy - along.xy * (from.z / along.z) : vec2(9);
+}
+
+void main()
+{
+    gl_Position = _ModelViewProjection * vec4(aPosition, 1);
+    uv = aUv;
+
+    vec3 toSun = mat3(_WorldToModel) * _ObserverSun;
+    vec2 a = crossing(0, toSun), b = crossing(1, toSun), c = crossing(2, toSun);
+    vec2 d = crossing(3, toSun), e = crossing(4, toSun), f = crossing(5, toSun);
+    leftX = vec3(a.x, b.x, c.x);
+    leftY = vec3(a.y, b.y, c.y);
+    rightX = vec3(d.x, e.x, f.x);
+    rightY = vec3(d.y, e.y, f.y);
+    float toCrest = _ShieldCrest.y - aPosition.z;
+    overShield = toSun.z > 0.02 ? aPosition.y + max(toCrest, 0.0) * toSun.y / toSun.z - _ShieldCrest.x + 0.02 : 1.0;
+
+    vec3 sunLight = decode(_SunlightColor.rgb) * min(_Adaptation, 1.4);
+    vec3 daylight = cabinLight(aNormal, sunLight) - CABIN_LAMPS * (1.0 + 0.4 * aNormal.y) + NIGHT_LIGHT * 0.3;
+    daylight = mix(daylight, BOUNCE_TINT * daylight.g, 0.45);
+    float night = 1.0 - smoothstep(0.02, 0.15, daylight.g);
+    float headroom = smoothstep(-1.5, -0.3, aPosition.y);
+    vec3 falling = daylight * (5.0 * aExtra.x + (1.05 + 0.35 * aNormal.y) * aExtra.y * headroom)
+        + FLOODLIGHT * aExtra.z * (0.4 + 0.6 * aExtra.y) * mix(0.22, 0.10, night);
+
+    vec3 paint = decode(aColor.rgb);
+    shade = paint * mix(vec3(LAMP), falling, aColor.a);
+    sun = paint * sunLight * (0.9 * max(dot(aNormal, toSun), 0.0) * aExtra.w * aColor.a);
+    legendGlow = 0.03 + 0.2 * night;
+}
+
+#pragma fragment
+uniform sampler2D _MainTex;
+
+const float PANE_TAPER = 0.15;
+const vec3 BACKLIGHT = vec3(1.0, 0.86, 0.62);
+
+void main()
+{
+    vec3 left = max(abs(leftX) + PANE_TAPER * leftY, abs(leftY)), right = max(abs(rightX) + PANE_TAPER * rightY, abs(rightY));
+    vec3 nearest = min(left, right);
+    float sunlit = clamp(min(0.96 - min(nearest.x, min(nearest.y, nearest.z)), 4.0 * overShield) * 20.0, 0.0, 1.0);
+
+    vec3 albedo = decode(texture(_MainTex, uv, -0.5).rgb);
+    vec3 light = albedo * (shade + sun * sunlit);
+#ifdef LEGENDS
+    float whiteness = max(albedo.b - 0.3, 0.0);
+    light += BACKLIGHT * (legendGlow * 2.0 * whiteness * whiteness);
+#endif
+    fragColor = vec4(develop(light), 1);
+}
