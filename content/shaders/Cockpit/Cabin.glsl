@@ -48,13 +48,13 @@ void main()
     daylight = mix(daylight, BOUNCE_TINT * daylight.g, 0.45);
     float night = 1.0 - smoothstep(0.02, 0.15, daylight.g);
     float headroom = smoothstep(-1.5, -0.3, aPosition.y);
-    vec3 falling = daylight * (5.0 * aExtra.x + (1.05 + 0.35 * aNormal.y) * aExtra.y * headroom)
-        + FLOODLIGHT * aExtra.z * (0.4 + 0.6 * aExtra.y) * mix(0.22, 0.10, night);
+    vec3 falling = daylight * (5.0 * aExtra.x + (1.15 + 0.1 * aNormal.y) * aExtra.y * headroom)
+        + FLOODLIGHT * aExtra.z * (0.4 + 0.6 * aExtra.y) * 0.22;
 
     vec3 paint = decode(aColor.rgb);
     shade = paint * mix(vec3(LAMP), falling, aColor.a);
     sun = paint * sunLight * (0.9 * max(dot(aNormal, toSun), 0.0) * aExtra.w * aColor.a);
-    legendGlow = 0.03 + 0.2 * night;
+    legendGlow = 0.05 + 0.75 * night;
 }
 
 #pragma fragment
@@ -73,7 +73,7 @@ void main()
     vec3 light = albedo * (shade + sun * sunlit);
 #ifdef LEGENDS
     float whiteness = max(albedo.b - 0.3, 0.0);
-    light += BACKLIGHT * (legendGlow * 2.0 * whiteness * whiteness);
+    light += BACKLIGHT * (legendGlow * whiteness * min(0.2 + 2.0 * whiteness, 0.7));
 #endif
     fragColor = vec4(develop(light), 1);
 }

@@ -70,7 +70,7 @@ sealed class CabinLighting
         static float Excess(in Face face, int edge)
         {
             Vector3 from = face[edge].Position, to = face[edge + 1].Position;
-            float allowed = 0.08f + 0.11f * Vector3.Distance((from + to) / 2, new Vector3(-CabinShell.SeatX, -0.2f, 0.4f));
+            float allowed = 0.1f + 0.17f * Vector3.Distance((from + to) / 2, new Vector3(-CabinShell.SeatX, -0.2f, 0.4f));
             return Vector3.Distance(from, to) / allowed;
         }
     }

@@ -53,7 +53,7 @@ static class CabinShell
             Shape.Join(Enumerable.Range(Front, Rear).Select(wall => Wall(Cove, wall).Wall().Painted(Structure))),
             Ribs(),
             Deck(level: 0).Painted(Charcoal),
-            Deck(level: 3).InsideOut().Quilted(Liner));
+            Deck(level: 3).InsideOut().Painted(Structure));
         var rear = Wall(Skirt, Rear).Wall() + Wall(WindowBand, Rear).Wall() + Wall(Cove, Rear).Wall();
         return half.WithMirrorImage() + rear.Quilted(Liner);
     }
@@ -83,10 +83,10 @@ static class CabinShell
     {
         var uprights = from index in Enumerable.Range(0, Rear + 1)
                        from level in Enumerable.Range(WindowBand, 2)
-                       select Shape.Rod(CornerAt(level, index), CornerAt(level + 1, index), 0.013f, sides: 8);
+                       select Shape.Rod(CornerAt(level, index), CornerAt(level + 1, index), 0.013f, sides: 6);
         var rails = from index in Enumerable.Range(0, Rear)
                     from level in Enumerable.Range(WindowBand, 3)
-                    select Shape.Rod(CornerAt(level, index), CornerAt(level, index + 1), 0.016f, sides: 8);
+                    select Shape.Rod(CornerAt(level, index), CornerAt(level, index + 1), 0.016f, sides: 6);
         return Shape.Join(uprights.Concat(rails)).Painted(Trim);
     }
 
@@ -104,8 +104,7 @@ static class CabinShell
             ring.Painted(Trim),
             screws,
             Reveal(0, 0.45f, 0, 0.002f).Painted(Charcoal),
-            Reveal(0.45f, 0.45f, 0.002f, 0.005f).Painted(Black),
-            Reveal(0.45f, 1, 0.005f, 0.007f).Painted(Charcoal),
+            Reveal(0.45f, 1, 0.002f, 0.007f).Painted(Black),
             Reveal(1, 1, 0.007f, 0.012f).Painted(Black)).Transformed(window.Wall.Pose);
 
         Shape Reveal(float fromDepth, float toDepth, float fromInset, float toInset) =>

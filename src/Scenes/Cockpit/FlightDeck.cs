@@ -5,50 +5,41 @@ using Velmora.Scenes.Cockpit.Panels;
 using Velmora.Scenes.Modelling;
 using Velmora.Scenes.Orbiter;
 using static QV.DataBinding.QVState.Autopilot;
-using static Velmora.Scenes.Cockpit.CabinShell;
 
 namespace Velmora.Scenes.Cockpit;
 
-/// <summary>Puts the cabin together, lights it, and connects its screens, instruments and controls.</summary>
+/// <summary>Puts the cabin into the scene, and connects its screens, instruments and controls.</summary>
 static class FlightDeck
 {
-    /// <summary>The cabin is drawn in pieces of this size, so that those out of view cost nothing.</summary>
-    const float PieceSize = 0.6f;
-
-    static readonly Vector3 CommandersEye = new(-SeatX, 0, 0);
+    /// <summary>Made once, in the background, while the player is still in the menus.</summary>
+    static readonly Lazy<Task<CabinModel>> Model = new(() => Task.Run(() => new CabinModel()));
 
     public static void Build(OrbiterRig orbiter, SceneObject cabin, Camera viewer)
     {
-        var deck = cabin.Child("Flight deck", -CommandersEye);
-        deck.Add<FlightdeckDirectionalAmbientLight>();
+        var model = Model.Value;
+        cabin.Add<FlightdeckDirectionalAmbientLight>();
+        cabin.Add(new DeferredAssembly(() => Assemble(model.Result, orbiter, cabin, viewer)));
+    }
 
-        var forward = new ForwardPanels();
-        var (panels, atlas) = PanelAtlas.Build(
-            [.. forward.Panels, .. SurroundingPanels.Build(), Combiner.Controls(-SeatX), Combiner.Controls(SeatX)]);
-        var shape = CabinLighting.Subdivided(Shape.Join(
-            CabinShell.Build(), GlareShield.Build(), ForwardPanels.Housing, Furniture.Build(), panels,
-            Combiner.Projector().Moved(CommandersEye).WithMirrorImage()));
-        var lighting = new CabinLighting(shape);
-        Material[] surfaces = [Surface(Finish.PaintTexture()), Surface(Finish.QuiltTexture()), Surface(atlas)];
+    static void Assemble(CabinModel model, OrbiterRig orbiter, SceneObject cabin, Camera viewer)
+    {
+        var deck = cabin.Child("Flight deck", -CabinModel.CommandersEye);
+        var surfaces = Array.ConvertAll(model.Textures, Surface);
         surfaces[Finish.PanelSurface].SetKeyword("LEGENDS", true);
-
-        var pieces = shape.Faces.GroupBy(face => (Vector3.Round(face.Center / PieceSize), face.SubMesh)).AsParallel().AsOrdered()
-            .Select(piece => (piece.Key.SubMesh, Mesh: lighting.Light(new Shape(piece).InSubMesh(0).ToMesh("Cabin"))));
-        foreach (var (surface, mesh) in pieces)
+        foreach (var (surface, mesh) in model.Pieces)
             deck.Add(new MeshRenderer { Mesh = mesh, Material = surfaces[surface] });
 
-        AddControl(orbiter.Stick, Furniture.Stick(), Furniture.StickPivot);
-        AddControl(orbiter.SpeedbrakeLever, Furniture.Lever(), Furniture.LeverPivot);
-        AddInstruments(deck, forward, new PanelDisplays(deck, orbiter.FlightModel), viewer);
-        AddModeLamps(deck, forward);
+        AddControl(orbiter.Stick, model.Stick, Furniture.StickPivot);
+        AddControl(orbiter.SpeedbrakeLever, model.Lever, Furniture.LeverPivot);
+        AddInstruments(deck, model.Forward, new PanelDisplays(deck, orbiter.FlightModel), viewer);
+        AddModeLamps(deck, model.Forward);
 
-        void AddControl(SceneObject joint, Shape part, Vector3 pivot)
+        void AddControl(SceneObject joint, Mesh mesh, Vector3 pivot)
         {
             var hinge = joint.Transform.Parent!;
-            hinge.SetParent(cabin.Transform);
+            hinge.SetParent(cabin.Transform, keepWorldPose: false);
             hinge.LocalPosition = pivot;
             joint.Layer = Layers.Cabin;
-            var mesh = lighting.Light(part.ToMesh(joint.Name), CommandersEye + pivot);
             joint.Add(new MeshRenderer { Mesh = mesh, Material = surfaces[Finish.PaintSurface] });
         }
     }

@@ -67,7 +67,7 @@ static class Furniture
     static Shape Cabinet(Facet top)
     {
         var edge = Array.ConvertAll(top.Corners, corner => top.At(corner.X, corner.Y).Position);
-        var rim = Shape.Join(edge.Select((corner, i) => Shape.Rod(corner, edge[(i + 1) % edge.Length], 0.009f, sides: 8)));
+        var rim = Shape.Join(edge.Select((corner, i) => Shape.Rod(corner, edge[(i + 1) % edge.Length], 0.009f, sides: 5)));
         return Shape.Loft([edge, Array.ConvertAll(edge, corner => corner with { Y = FloorY })]).Painted(Trim) + rim.Painted(Structure);
     }
 
@@ -81,7 +81,7 @@ static class Furniture
         var back = Shape.Join(
             Shape.Box(0.48f, 0.74f, 0.035f, 0.015f).Moved(0, 0.36f, -0.06f).Painted(Structure),
             Shape.Box(0.42f, 0.66f, 0.09f, 0.04f).Moved(0, 0.35f, 0).Quilted(Cushion),
-            Shape.Box(0.26f, 0.2f, 0.08f, 0.035f).Moved(0, 0.86f, -0.02f).Quilted(Cushion),
+            Shape.Box(0.22f, 0.17f, 0.07f, 0.025f).Moved(0, 0.85f, -0.05f).Quilted(Cushion),
             Shape.Rod(new(0.08f, 0.7f, -0.06f), new(0.08f, 0.9f, -0.06f), 0.01f).Painted(Steel).WithMirrorImage(),
             Shape.Box(0.045f, 0.62f, 0.006f, 0.002f).Rotated(0, 0, -6).Moved(0.075f, 0.38f, 0.048f).Painted(Harness).WithMirrorImage(),
             Shape.Box(0.055f, 0.03f, 0.012f, 0.003f).Rotated(0, 0, -6).Moved(0.082f, 0.44f, 0.05f).Painted(Steel).WithMirrorImage());

@@ -19,13 +19,16 @@ static class GlareShield
         new(0.8f, -0.275f),
     ];
 
-    /// <summary>Across the left half: x, and how far the section has dropped there on its way down to the sill.</summary>
-    static readonly Vector2[] Stations = [new(0, 0), new(-0.88f, 0), new(-0.9f, 0.005f), new(-0.915f, 0.02f), new(-1.02f, 0.19f)];
+    /// <summary>The plate that closes each end, z and y.</summary>
+    static readonly Vector2[] Cheek = [new(0.92f, -0.34f), new(0.61f, -0.162f), new(0.562f, -0.162f), new(0.58f, -0.27f), new(0.7f, -0.34f)];
 
     public static Shape Build()
     {
-        Vector3[][] sections =
-            [.. Stations.Select(station => Array.ConvertAll(Section, point => new Vector3(station.X, point.Y - station.Y, point.X)))];
-        return CabinShell.TrimmedToWalls(Shape.Loft(sections, capped: false, crease: 50).WithMirrorImage()).Painted(Finish.Black);
+        const float HalfWidth = 0.885f;
+        var hood = Shape.Loft([SectionAt(-HalfWidth), SectionAt(HalfWidth)], capped: false, crease: 50);
+        var cheek = Shape.Extrude(Cheek.Rounded(0.02f), 0.022f, 0.005f).Rotated(0, -90, 0).Moved(0.002f - HalfWidth, 0, 0);
+        return CabinShell.TrimmedToWalls(hood + cheek.WithMirrorImage()).Painted(Finish.Black);
     }
+
+    static Vector3[] SectionAt(float x) => Array.ConvertAll(Section, point => new Vector3(x, point.Y, point.X));
 }

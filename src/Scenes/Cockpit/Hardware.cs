@@ -7,23 +7,20 @@ namespace Velmora.Scenes.Cockpit;
 static class Hardware
 {
     public static readonly Shape Screw =
-        Turned(8, new(0.0036f, 0), new(0.0028f, 0.0014f), new(0, 0.0016f)).Painted(Structure)
+        Turned(8, new(0.0034f, 0), new(0, 0.0014f)).Painted(Structure)
         + Shape.Rectangle(0.0048f, 0.0009f).Rotated(0, 0, 35).Moved(0, 0, -0.0019f).Painted(Black);
 
     /// <summary>Leaning up.</summary>
     public static readonly Shape Toggle =
-        Turned(5, new(0.0016f, -0.002f), new(0.003f, 0.017f), new(0, 0.019f)).Rotated(24, 0, 0).Painted(Steel);
+        Turned(4, new(0, -0.012f), new(0.0034f, 0.017f), new(0, 0.019f)).Rotated(24, 0, 0).Painted(Steel);
 
     /// <summary>The hoop that keeps a drifting foot off a switch.</summary>
-    public static readonly Shape Guard = Shape.Tube(
-        [new(0, -0.0125f, 0), new(0, -0.009f, -0.016f), new(0, 0.009f, -0.016f), new(0, 0.0125f, 0)], 0.0015f, sides: 3, capped: false)
-        .Painted(Structure);
-
-    public static readonly Shape Breaker = Turned(6, new(0.0045f, 0), new(0.0052f, 0.009f), new(0, 0.0095f)).Painted(Black);
+    public static readonly Shape Guard = Shape.Sheet(
+        [GuardEdge(-0.0013f, 0.0018f), GuardEdge(0.0013f, 0)], crease: 0).TwoSided().Painted(Steel);
 
     /// <summary>Pointing up.</summary>
     public static readonly Shape Knob = Shape.Join(
-        Turned(14, new(0.0115f, 0), new(0.011f, 0.004f), new(0.009f, 0.0055f), new(0, 0.0055f)).Painted(Trim),
+        Turned(14, new(0.0115f, 0), new(0.0098f, 0.0055f), new(0, 0.0055f)).Painted(Trim),
         Block(0.0065f, 0.023f, 0.015f, 0.0012f).Painted(Structure),
         Shape.Rectangle(0.0014f, 0.009f).Moved(0, 0.005f, -0.0153f).Painted(Black));
 
@@ -31,15 +28,14 @@ static class Hardware
     public static Shape Turned(int sides, params Vector2[] profile) =>
         Shape.Lathe(profile, sides, crease: 360f / sides + 5).Rotated(-90, 0, 0);
 
-    /// <summary>A box with a chamfered top and no underside.</summary>
-    public static Shape Block(float width, float height, float rise, float chamfer) =>
-        Raised(Outline.Rectangle(width, height), rise, chamfer);
+    /// <summary>A box with slightly sloping sides and no underside.</summary>
+    public static Shape Block(float width, float height, float rise, float taper) =>
+        Raised(Outline.Rectangle(width, height), rise, taper);
 
-    public static Shape Raised(Vector2[] outline, float rise, float chamfer)
+    public static Shape Raised(Vector2[] outline, float rise, float taper)
     {
-        var top = outline.Grown(-chamfer);
-        return Shape.Loft([outline.AtZ(0), outline.AtZ(chamfer - rise), top.AtZ(-rise)], capped: false, crease: 35)
-            + Shape.Plate(top).Moved(0, 0, -rise);
+        var top = outline.Grown(-taper);
+        return Shape.Loft([outline.AtZ(0), top.AtZ(-rise)], capped: false) + Shape.Plate(top).Moved(0, 0, -rise);
     }
 
     /// <summary>Everything loose is stuck to one of these in orbit.</summary>
@@ -53,4 +49,7 @@ static class Hardware
         Vector2[] half = [new(length / 2, 0), .. bend];
         return Shape.Tube([.. half.WithMirrorImage().Select(point => new Vector3(point.X, 0, -point.Y))], 0.008f, sides: 8).Painted(color);
     }
+
+    static Vector3[] GuardEdge(float x, float inset) =>
+        [new(x, inset - 0.0125f, 0), new(x, inset - 0.009f, inset - 0.016f), new(x, 0.009f - inset, inset - 0.016f), new(x, 0.0125f - inset, 0)];
 }

@@ -44,7 +44,8 @@ sealed class ForwardPanels
         [.. Outline.Rectangle(1.7f, 0.43f).Moved(0, -0.035f).AtZ(-0.01f).Select(corner => Middle + Lean * corner)];
 
     /// <summary>The structure behind the panels.</summary>
-    public static Shape Housing => Shape.Box(2.04f, 0.56f, 0.1f, 0.012f).Moved(0, 0, 0.05f).Rotated(Lean).Moved(Middle).Painted(Finish.Trim);
+    public static Shape Housing => CabinShell.TrimmedToWalls(
+        Shape.Box(2.04f, 0.53f, 0.1f, 0.012f).Moved(0, -0.015f, 0.05f).Rotated(Lean).Moved(Middle)).Painted(Finish.Trim);
 
     Panel Add(Panel panel)
     {

@@ -52,6 +52,8 @@ sealed partial class Panel
             Heading(group.Title, x, x + group.Width, strip.MidY - (group.Kind == Control.Button ? 17 : 23));
             for (int i = 0; i < group.Items.Length; i++)
                 Place(group.Kind, group.Items[i], x + (i + 0.5f) * group.Pitch, strip.MidY + 4);
+            for (int i = 0; i <= group.Items.Length && group.Kind == Control.Toggle; i++)
+                Guard(x + i * group.Pitch, strip.MidY + 4);
             x += group.Width + gap;
         }
     }
@@ -81,10 +83,11 @@ sealed partial class Panel
 
         Fill(area, on ? new SKColor((byte)(lit.Red / 5), (byte)(lit.Green / 5), (byte)(lit.Blue / 5)) : color ?? Dark);
         for (int i = 0; i < words.Length; i++)
-            Write(words[i], area.MidX, area.MidY + (i - (words.Length - 1) / 2f) * size * 1.1f, size, on ? lit : new SKColor(0xFFD2D4D6));
+            Write(words[i], area.MidX, area.MidY + (i - (words.Length - 1) / 2f) * size * 1.1f, size, on ? lit : new SKColor(0xFFE8EAEC));
 
         var cap = Hardware.Block(area.Width * Metres, area.Height * Metres, rise * Metres, 0.0008f);
-        AddMapped(on ? cap.Lit() : cap, area);
+        if (relief != Relief.Painted || on)
+            AddMapped(on ? cap.Lit() : cap, area);
     }
 
     /// <summary>A display unit with six keys under its square screen.</summary>
@@ -161,8 +164,9 @@ sealed partial class Panel
                 Toggle(x, y);
                 break;
             case Control.Breaker:
-                Disc(x, y, 7, chance.Next(6) == 0 ? Amber : new SKColor(0xFFB4B8BC));
-                Add(Hardware.Breaker, x, y, shadowRadius: 3);
+                Disc(x, y, 7, chance.Next(6) == 0 ? Amber : Metal);
+                Disc(x, y + 1.2f, 5.6f, Ink);
+                Disc(x, y - 0.4f, 4.4f, Dark);
                 break;
             case Control.Knob:
                 Knob(label, x, y + 4);
@@ -185,18 +189,30 @@ sealed partial class Panel
     {
         Fill(Around(x, y, 17, 25), Ink.WithAlpha(70), 4);
         Disc(x, y, 5.4f, Ink);
-        Disc(x, y, 4.4f, new SKColor(0xFFB4B8BC));
+        Disc(x, y, 4.4f, Metal);
         Disc(x, y, 2.6f, Dark);
         Write("OFF", x, y + 18, LabelSize);
-        Add(chance.Next(3) == 0 ? Hardware.Toggle.Rotated(0, 0, 180) : Hardware.Toggle, x, y);
-        Add(Hardware.Guard, x - 10.5f, y);
-        Add(Hardware.Guard, x + 10.5f, y);
+
+        bool down = chance.Next(3) == 0;
+        if (relief == Relief.Painted)
+            Line(x, y, x, y + (down ? 9 : -9), Metal, 4);
+        else
+            Add(down ? Hardware.Toggle.Rotated(0, 0, 180) : Hardware.Toggle, x, y);
+    }
+
+    void Guard(float x, float y)
+    {
+        Line(x + 1, y - 12, x + 1, y + 14, Ink.WithAlpha(110), 3);
+        if (relief == Relief.Full)
+            Add(Hardware.Guard, x, y);
+        else
+            Line(x, y - 12.5f, x, y + 12.5f, Metal, 2.2f);
     }
 
     void Flag(SKRect window)
     {
         Fill(SKRect.Inflate(window, 3, 3), Ink, 2);
-        Fill(window, new SKColor(0xFFB4B8BC));
+        Fill(window, Metal);
         if (chance.Next(3) > 0)
             return;
 

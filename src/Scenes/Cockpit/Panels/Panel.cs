@@ -13,6 +13,8 @@ sealed partial class Panel
 {
     public static readonly SKColor Grey = new(0xFF7C8186), Dark = new(0xFF3C3F44), Ink = new(0xFF141619), Legend = SKColors.White;
 
+    static readonly SKColor Metal = new(0xFFA8ACB0);
+
     const float Metres = 0.001f;
     const float Thickness = 8;
 
@@ -23,6 +25,7 @@ sealed partial class Panel
 
     /// <summary>Decides which way each switch happens to stand.</summary>
     readonly Random chance;
+    readonly Relief relief;
 
     /// <param name="pose">Of the middle of the plate's back, which faces +z.</param>
     /// <param name="pixelsPerMm">How finely it is painted: the nearer to the commander, the finer.</param>
@@ -31,10 +34,19 @@ sealed partial class Panel
         this.pose = pose * Matrix4.Translation(new Vector3(0, 0, -Thickness * Metres));
         (Width, Height) = (width, height);
         Pixels = new SKSizeI((int)(width * pixelsPerMm), (int)(height * pixelsPerMm));
+        relief = pixelsPerMm switch { >= 1 => Relief.Full, >= 0.7f => Relief.Levers, _ => Relief.Painted };
         chance = new Random((int)(width * height + 1000 * pose.Position.X));
         canvas = recorder.BeginRecording(SKRect.Create(width, height));
         Fill(Face, Ground = color ?? Grey);
         AddMapped(Hardware.Block(width * Metres, height * Metres, Thickness * Metres, 0.0015f).Moved(0, 0, Thickness * Metres), Face);
+    }
+
+    /// <summary>How much of its controls a panel has in the round. Far from the commander, paint does as well.</summary>
+    enum Relief
+    {
+        Painted,
+        Levers,
+        Full,
     }
 
     public float Width { get; }
@@ -74,7 +86,7 @@ sealed partial class Panel
             foreach (float y in (ReadOnlySpan<float>)[area.Top + 6, area.Bottom - 6])
             {
                 Disc(x, y, 3.2f, Dark);
-                Disc(x, y, 2.4f, new SKColor(0xFFA4A8AC));
+                Disc(x, y, 2.4f, Metal);
                 Line(x - 1.6f, y - 1.1f, x + 1.6f, y + 1.1f, Ink, 0.7f);
             }
         }

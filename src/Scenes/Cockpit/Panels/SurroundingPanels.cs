@@ -6,7 +6,7 @@ namespace Velmora.Scenes.Cockpit.Panels;
 /// <summary>The panels between, beside, above and behind the seats, and the cards stuck to the window posts.</summary>
 static class SurroundingPanels
 {
-    static readonly SKColor Paper = new(0xFFD9D6CA);
+    static readonly SKColor Paper = new(0xFFCBC6B0);
 
     public static IEnumerable<Panel> Build() => [.. CentreConsole(), .. Half(-1), .. Half(1), .. Aft(), .. CueCards()];
 
