@@ -15,7 +15,7 @@ static class FlowShots
     static void Title(OffscreenHost host)
     {
         host.ShowTitle();
-        host.StepSeconds(17);
+        host.StepSeconds(56);
     }
 
     [Shot("view-home")]

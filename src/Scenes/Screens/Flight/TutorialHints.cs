@@ -14,24 +14,23 @@ public static class TutorialHints
 
     public static void Build(SceneObject area)
     {
-        SceneObject lesson = area.Area("Lesson").Fading(seconds: 12).Plate("Plate", Anchor.TopLeft, 400, 128, FlightOverlays.Edge, -96);
+        SceneObject lesson = area.Area("Lesson").Fading(seconds: 12).Plate("Plate", Anchor.TopLeft, 400, 112, FlightOverlays.Edge, -96);
         lesson.Readout(Control, Accent).Along(Anchor.Top, 28, 14, 20, 20).Describing(newFlight.tutorial, "ENUM_ETUTORIAL_{0}");
         lesson.Readout(Caption, Primary, Anchor.TopLeft).Wrapped().Within(20, 46, 20, 8).Describing(newFlight.tutorial, "TASK_{0}");
 
-        Arrow(area.While(display.guidanceX, -Threshold, CompareFunction.LESS), "HINT_LEFT", Icons.Left, new(-360, 0));
-        Arrow(area.While(display.guidanceX, Threshold, CompareFunction.GREATER), "HINT_RIGHT", Icons.Right, new(360, 0));
+        Arrow(area.While(display.guidanceX, -Threshold, CompareFunction.LESS), "HINT_LEFT", Icons.Left, new(-440, 0));
+        Arrow(area.While(display.guidanceX, Threshold, CompareFunction.GREATER), "HINT_RIGHT", Icons.Right, new(440, 0));
         Arrow(area.While(display.guidanceY, Threshold, CompareFunction.GREATER), "HINT_NOSE_UP", Icons.Up, new(0, 260));
         Arrow(area.While(display.guidanceY, -Threshold, CompareFunction.LESS), "HINT_NOSE_DOWN", Icons.Down, new(0, -200));
 
-        SceneObject stray = area.While(display.guidanceWarning).Fading().Plate("Off course", Anchor.Top, 420, 44, y: -96);
+        SceneObject stray = area.While(display.guidanceWarning).Fading().Plate("Off course", Anchor.TopRight, 380, 52, -FlightOverlays.Edge, -96);
         stray.Words("HINT_FOLLOW", Control, Theme.Warning, Anchor.Centre);
     }
 
     static void Arrow(SceneObject area, string key, Sprite icon, Vector2 place)
     {
         SceneObject plate = area.Fading().Plate(key, Anchor.Centre, 192, 52, place.X, place.Y);
-        Image arrow = plate.Icon(icon, Accent, Anchor.Left, 28, 12);
-        plate.Add(new QVFlash { imageTarget = arrow, minAlpha = 0.4f });
+        plate.Add(new QVFlash { imageTarget = plate.Icon(icon, Primary, Anchor.Left, 28, 12), minAlpha = 0.5f });
         plate.Words(key, Control, Primary).Within(left: 46, right: 48);
         plate.KeyCap(Translation.Get(key + ".keys"), Primary, Anchor.Right, -10);
     }

@@ -42,10 +42,12 @@ public static class Buttons
         public QVButton MainButton(string key, Deed? deed)
         {
             QVButton button = owner.Area(key).MakeButton(MainFace, deed).ClickedBy(QVInput.Logical.EButton.UI_PRIMARY_ACTION);
-            button.text = button.Tint(button.Owner.Words(key, Strong, Night, Anchor.Centre), MainInk);
-            button.Owner.KeyCap(Translation.Get("KEY_ENTER"), Night.WithAlpha(0.6f), Anchor.Right, -Inset);
+            button.text = button.Tint(button.Owner.Words(key, Strong with { Weight = FontWeight.Bold }, Night, Anchor.Centre), MainInk);
+            button.Owner.EnterKey();
             return button;
         }
+
+        public void EnterKey() => owner.KeyCap(Translation.Get("KEY_ENTER"), Night.WithAlpha(0.8f), Anchor.Right, -Inset);
 
         /// <summary>The picture of a key, as wide as its name needs.</summary>
         public LayoutRect KeyCap(string name, Color color, Vector2 anchor, float x = 0)

@@ -21,7 +21,7 @@ public sealed record Row(float Height, Action<SceneObject> Fill)
     public Row LockedUnless(IQVProperty property) => And(row =>
     {
         var element = row.Require<QVAbstractBoundElement>();
-        element.lockImage = row.Icon(Icons.Lock, Theme.Secondary, Anchor.TopRight, 22, y: -8);
+        element.lockImage = row.Icon(Icons.Lock, Theme.Secondary, Anchor.TopRight, 22, y: -12);
         row.BindFlag(property, false, CompareFunction.EQUAL, element, nameof(element.locked));
     });
 

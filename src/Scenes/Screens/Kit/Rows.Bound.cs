@@ -12,7 +12,7 @@ namespace Velmora.Scenes.Screens;
 public static partial class Rows
 {
     const float TroughHeight = 48, LabelHeight = 40, ShortChoiceWidth = 256;
-    const float ListItemHeight = 52;
+    const float ListItemHeight = 56;
 
     static readonly Shape KnobLeft = Knob(0), KnobRight = Knob(1);
 
@@ -24,10 +24,10 @@ public static partial class Rows
     });
 
     /// <summary>The label above a full row of buttons.</summary>
-    public static Row WideChoice(IQVProperty property, int? count = null) => new(LabelHeight + TroughHeight + Gap, row =>
+    public static Row WideChoice(IQVProperty property, int? count = null) => new(Gap + LabelHeight + TroughHeight + 4, row =>
     {
-        SceneObject trough = row.Picture("Trough", Box, Surface).Along(Anchor.Top, TroughHeight, LabelHeight).Owner;
-        row.Segments(trough, property, count).label = row.Readout(Label, Primary).Along(Anchor.Top, LabelHeight, right: 32);
+        SceneObject trough = row.Picture("Trough", Box, Surface).Along(Anchor.Top, TroughHeight, Gap + LabelHeight).Owner;
+        row.Segments(trough, property, count).label = row.Readout(Label, Primary).Along(Anchor.Top, LabelHeight, Gap / 2, right: 32);
     });
 
     /// <summary>One value below the other, without a label.</summary>
@@ -110,7 +110,7 @@ public static partial class Rows
         return $"{binding.propertyDescriptor!.containingObject.GetType().Name}.{binding.key!.Split('/')[^1]}";
     }
 
-    static float LabelledHeight(IQVProperty property) => HasHint(KeyOf(property)) ? 68 : 56;
+    static float LabelledHeight(IQVProperty property) => HasHint(KeyOf(property)) ? 76 : 56;
 
     /// <summary>A label on the left, with its hint below if it has one.</summary>
     static Text Labelled(SceneObject row, IQVProperty property, float controlWidth)
@@ -118,8 +118,8 @@ public static partial class Rows
         float right = controlWidth + Gap;
         Text label = row.Readout(Label, Primary).Within(right: right);
         if (!HasHint(KeyOf(property))) return label;
-        row.Words(KeyOf(property) + ".hint", Caption, Secondary).Along(Anchor.Bottom, 24, 7, right: right);
-        return label.Along(Anchor.Top, 30, 6, right: right);
+        row.Words(KeyOf(property) + ".hint", Caption, Secondary).Along(Anchor.Bottom, 24, 11, right: right);
+        return label.Along(Anchor.Top, 30, 10, right: right);
     }
 
     static Shape Knob(float along) => new((canvas, area, paint) =>

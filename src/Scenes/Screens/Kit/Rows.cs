@@ -11,7 +11,7 @@ public static partial class Rows
 {
     public const float ButtonHeight = 60, MainButtonHeight = 72;
 
-    const float IconColumn = 72;
+    const float IconColumn = 72, SummaryWidth = 160;
 
     public static Row Space(float height) => new(height, _ => { });
 
@@ -38,7 +38,7 @@ public static partial class Rows
 
     /// <summary>A paragraph about the property's present value, whose name completes the key.</summary>
     public static Row Description(IQVProperty property, string keyFormat, int lines = 2) =>
-        new(lines * Body.Size * Body.LineHeight + 4, row => row.Readout(Body, Secondary, Anchor.TopLeft).Wrapped().Describing(property, keyFormat));
+        new(lines * Body.Size * Body.LineHeight + Gap, row => row.Readout(Body, Secondary, Anchor.TopLeft).Wrapped().Describing(property, keyFormat));
 
     /// <summary>A tinted box with an icon and a few lines.</summary>
     public static Row Notice(Sprite icon, string key, Color color) =>
@@ -67,14 +67,27 @@ public static partial class Rows
     {
         QVButton button = row.Area(key).MakeButton(MainFace, deed).ClickedBy(QVInput.Logical.EButton.UI_PRIMARY_ACTION);
         button.Owner.Icon(icon, Night, Anchor.Left, 56, Inset);
-        button.text = button.Owner.Words(key, Title with { Size = 32 }, Night).Along(Anchor.Top, 44, 30, left: 104, right: 104);
-        button.Owner.Words(key + ".hint", Control, Night.WithAlpha(0.75f)).Along(Anchor.Bottom, 28, 32, left: 104, right: 96);
-        button.Owner.KeyCap(Translation.Get("KEY_ENTER"), Night.WithAlpha(0.6f), Anchor.Right, -Inset);
+        button.text = button.Owner.Words(key, Title with { Size = 32, Weight = FontWeight.Bold }, Night).Along(Anchor.Top, 44, 30, left: 104, right: 104);
+        button.Owner.Words(key + ".hint", Control, Night.WithAlpha(0.9f)).Along(Anchor.Bottom, 28, 32, left: 104, right: 96);
+        button.Owner.EnterKey();
     });
 
     /// <summary>A button that leads to another screen, under that screen's title.</summary>
     public static Row Link(Sprite icon, Screen screen) => Command(icon, screen.Key, screen).And(row =>
         row.GetInChildren<QVButton>()!.Owner.Icon(Icons.Right, Secondary, Anchor.Right, 20, -20));
+
+    /// <summary>A link that shows one of the values behind it: an enumeration by its name, a number in the given format.</summary>
+    public static Row Link(Sprite icon, Screen screen, IQVProperty summary, string format = "") => Link(icon, screen).And(row =>
+    {
+        QVButton button = row.GetInChildren<QVButton>()!;
+        button.text!.Within(left: IconColumn, right: SummaryWidth + 52);
+        Text text = button.Owner.Readout(Body, Secondary, Anchor.Right).At(Anchor.Right, SummaryWidth, 32, -52);
+        bool named = summary.propertyType.IsEnum;
+        var mode = named ? QVTranslatedText.Mode.ENUM_PROPERTY : QVTranslatedText.Mode.NUMBER_PROPERTY;
+        QVTranslatedText value = new() { tmpText = text, mode = mode, numberFormat = format };
+        text.Owner.Bind(summary, value, named ? nameof(value.SetTextByEnum) : nameof(value.SetNumber));
+        text.Owner.Add(value);
+    });
 
     /// <summary>A wide button with an icon.</summary>
     public static Row Command(Sprite icon, string key, Deed deed) => new(HasHint(key) ? 88 : 64, row =>
@@ -93,14 +106,6 @@ public static partial class Rows
         row.Words(key, Body, Primary).Within(right: 200);
         SceneObject caps = row.Child("Keys");
         caps.Layout.Pin(Anchor.Right, new(caps.KeyCaps(Translation.Get(key + ".keys"), Primary), 32), new(6, 0));
-    });
-
-    /// <summary>A line of a table, with a fixed text on the right.</summary>
-    public static Row Fact(string key, string value) => new(52, row =>
-    {
-        float width = Text.Measure(value, Body).X + Gap;
-        row.Words(key, Body, Primary).Within(right: width);
-        row.Readout(Body, Secondary, Anchor.Right).At(Anchor.Right, width, 32).Value = value;
     });
 
     static bool HasHint(string key) => Translation.ContainsKey(key + ".hint");

@@ -11,7 +11,7 @@ public static class Theme
 
     public static readonly Color Night = Color.Hex(0x0B1220);
     public static readonly Color Panel = Night.WithAlpha(0.9f);
-    public static readonly Color Glass = Night.WithAlpha(0.72f);
+    public static readonly Color Glass = Night.WithAlpha(0.8f);
     public static readonly Color Primary = Color.White;
     public static readonly Color Secondary = Color.Hex(0x93A1B5);
     public static readonly Color Accent = Color.Hex(0x4DA3FF);

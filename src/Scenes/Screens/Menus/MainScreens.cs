@@ -42,7 +42,7 @@ public static class MainScreens
         OnArrival = actions.activateTutorialMode,
         OffersSettings = true,
         Rows = [List(newFlight.tutorial)],
-        Footer = [Description(newFlight.tutorial, "ABOUT_{0}", lines: 4), MainButton("START_TUTORIAL", actions.startFlight)],
+        Footer = [Description(newFlight.tutorial, "ABOUT_{0}", lines: 3), MainButton("START_TUTORIAL", actions.startFlight)],
     };
 
     static Screen About() => new("ABOUT")

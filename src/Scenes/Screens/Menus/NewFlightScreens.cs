@@ -30,11 +30,9 @@ public static class NewFlightScreens
         [
             WideChoice(settings.pilot).And(NamePlayer),
             Description(settings.pilot, "ABOUT_PILOT_{0}", lines: 1),
-            Space(0),
             WideChoice(approach.flightType, count: 2),
             Description(approach.flightType, "ABOUT_FLIGHT_{0}", lines: 1),
             Group(
-                Space(0),
                 new(40, row => row.Words("Approach.site", Theme.Label, Theme.Primary)),
                 Gallery(approach.site, SitePictures.Lakebed, SitePictures.Gypsum, SitePictures.Coast),
                 Space(0),
@@ -63,9 +61,9 @@ public static class NewFlightScreens
             Description(approach.approachType, "ABOUT_APPROACH_{0}"),
             Choice(approach.hacSide).DisabledWhen(approach.approachType, EApproachType.FINAL),
             Slider(approach.hacTurnAngle, Degrees, 5).DisabledWhen(approach.approachType, EApproachType.FINAL),
-            Space(0),
-            Link(Icons.Wind, Weather()),
-            Link(Icons.Clock, Time()),
+            Space(Theme.Gap),
+            Link(Icons.Wind, Weather(), newFlight.wind.speed, Translation.Get("WEATHER_SUMMARY")),
+            Link(Icons.Clock, Time(), newFlight.timeOfDayPreset),
             Link(Icons.Rank, Veteran()),
         ],
         Footer = Start,
@@ -131,7 +129,7 @@ public static class NewFlightScreens
             Slider(approach.orbit.phase, Degrees, 1),
             StartingLatitude(),
             Paragraph("ORBIT_DRAG"),
-            Link(Icons.Clock, OrbitTime()),
+            Link(Icons.Clock, OrbitTime(), newFlight.startTime, "{0:d MMM, HH:mm}"),
         ],
         Footer = StartOrbit,
     };

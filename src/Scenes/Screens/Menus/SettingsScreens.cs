@@ -80,7 +80,7 @@ public static class SettingsScreens
     {
         Rows =
         [
-            Link(Icons.Camera, new("STARTING_CAMERA") { Rows = [List(settings.view.newFlightCameraMode, CameraOrder[..^1])] }),
+            Link(Icons.Camera, StartingCamera(), settings.view.newFlightCameraMode),
             Space(0),
             Toggle(settings.view.showCorridor),
             Toggle(settings.view.showExternalHud),
@@ -89,6 +89,11 @@ public static class SettingsScreens
             Toggle(settings.view.showOrbitInfo),
             Toggle(settings.view.tutorialPhone),
         ],
+    };
+
+    static Screen StartingCamera() => new("STARTING_CAMERA")
+    {
+        Rows = [List(settings.view.newFlightCameraMode, CameraOrder[..^1]), Space(0), Paragraph("STARTING_CAMERA_TEXT")],
     };
 
     static Screen Audio() => new("AUDIO")
