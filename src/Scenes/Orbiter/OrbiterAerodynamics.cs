@@ -68,7 +68,9 @@ public static class OrbiterAerodynamics
         return Airfoil.Coefficients.Lerp(attached, separated, Scalar.SmoothStep(StallBegins, StallComplete, MathF.Abs(aoa)));
     });
 
-    /// <summary>One face of the split rudder. It does not stall, so the rudder still steers with the speedbrake wide open.</summary>
+    /// <summary>
+    /// One face of the split rudder. It does not stall, so the rudder still steers with the speedbrake wide open.
+    /// </summary>
     static Airfoil Wedge(float liftSlope, float leastDrag, float dragRise) => Airfoil.Tabulate(aoa =>
     {
         float sin = float.SinPi(aoa / 180);

@@ -26,7 +26,9 @@ public sealed class OrbiterBody
         (new( -2.6f, -0.8f, -16), new( 2.6f, 12.5f, -10)),   // engines and fin
     ];
 
-    /// <summary>Jets square to the axes would solve to weights of zero, which rounding turns negative; these are canted.</summary>
+    /// <summary>
+    /// Jets square to the axes would solve to weights of zero, which rounding turns negative; these are canted.
+    /// </summary>
     static readonly (string Name, Vector3 Position, Vector3 Exhaust)[] Jets =
     [
         ("F1F", new( 0,     0,     20), new( 0,     0,     1)),
@@ -81,7 +83,7 @@ public sealed class OrbiterBody
     public Transform ChutePoint { get; }
     public RCS Rcs { get; }
 
-    UniversalWheel Wheel(string name, Vector3 mount, float radius, float maxLoadKg) => Root.Child(name, mount).Add(new UniversalWheel
+    UniversalWheel Wheel(string name, Vector3 at, float radius, float maxLoadKg) => Root.Child(name, at).Add(new UniversalWheel
     {
         collisionMask = GroundMask,
         radius = radius,

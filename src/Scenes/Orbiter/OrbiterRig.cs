@@ -5,7 +5,9 @@ using Velmora.Engine.Physics;
 
 namespace Velmora.Scenes.Orbiter;
 
-/// <summary>The flying orbiter: its rigid body, and the bare visible tree on which model, cockpit, cameras and sounds hang.</summary>
+/// <summary>
+/// The flying orbiter: its rigid body, and the bare visible tree on which model, cockpit, cameras and sounds hang.
+/// </summary>
 public sealed class OrbiterRig
 {
     static readonly Vector3 EyePoint = new(-0.55f, 2.1f, 15);

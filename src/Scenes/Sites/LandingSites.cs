@@ -42,7 +42,7 @@ public sealed record LandingSites(SceneObject Root, SiteNodes[] Sites)
     public static GeodeticPosition PlaceOf(ESite site)
     {
         Place place = Places[(int)site];
-        return new GeodeticPosition { latitude = place.Latitude, longitude = place.Longitude, altitude = place.Altitude };
+        return new() { latitude = place.Latitude, longitude = place.Longitude, altitude = place.Altitude };
     }
 
     public static LandingSites Build()
@@ -60,7 +60,8 @@ public sealed record LandingSites(SceneObject Root, SiteNodes[] Sites)
         var site = root.Child(place.Id.ToString());
         site.Add(new FixedPositionNode { initialPosition = PlaceOf(place.Id) });
         site.Add(new LandingSite { glideslope = BuildGlideSlope(site), timezoneName = place.TimeZone });
-        return new SiteNodes(place.Id, site, [BuildRunway(site, place.Id, place.Runway), BuildRunway(site, place.Id, place.Opposite)]);
+        RunwayNodes[] runways = [BuildRunway(site, place.Id, place.Runway), BuildRunway(site, place.Id, place.Opposite)];
+        return new SiteNodes(place.Id, site, runways);
     }
 
     static SceneObject BuildGlideSlope(SceneObject site)

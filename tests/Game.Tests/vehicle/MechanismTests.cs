@@ -59,7 +59,8 @@ public class MechanismTests
     {
         using var host = new HeadlessHost();
         var root = new SceneObject("Linkage");
-        var linkage = root.Add(new RotatePlaneIKBehaviour { Plane = plane, HingeA = Link(new(0, 0)), HingeB = Link(new(0.3f, -1.2f)) });
+        var linkage = root.Add(
+            new RotatePlaneIKBehaviour { Plane = plane, HingeA = Link(new(0, 0)), HingeB = Link(new(0.3f, -1.2f)) });
         host.Step();
         var knee = linkage.HingeA.Tip.Position;
         Assert.InRange(Vector3.Distance(knee, linkage.HingeB.Tip.Position), 0, 1e-4f);

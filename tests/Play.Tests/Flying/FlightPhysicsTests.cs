@@ -21,9 +21,10 @@ public class FlightPhysicsTests : FlightTest
         {
             Host.Step();
             float speed = body.Velocity.Length();
-            float fuselageDrag =
-                0.5f * model.mAirData.density * speed * speed * OrbiterImplementation.DragArea * OrbiterImplementation.CoefficientOfDrag;
-            work += (Vector3.Dot(body.Rotation * model.mAerodynamics.force, body.Velocity) - fuselageDrag * speed) * Clock.FixedStep;
+            float pressure = 0.5f * model.mAirData.density * speed * speed;
+            float fuselageDrag = pressure * OrbiterImplementation.DragArea * OrbiterImplementation.CoefficientOfDrag;
+            float power = Vector3.Dot(body.Rotation * model.mAerodynamics.force, body.Velocity) - fuselageDrag * speed;
+            work += power * Clock.FixedStep;
         }
 
         Assert.Equal(1, (Energy() - before) / work, 0.01);
@@ -42,7 +43,8 @@ public class FlightPhysicsTests : FlightTest
         Assert.Equal(0, gear.Chute.DragArea);
 
         flight.Until(_ => Flight.HasEnded);
-        Assert.Equal(888_000, gear.LeftMainGearWheelCollider.force + gear.RightMainGearWheelCollider.force + gear.NoseWheelCollider.force, 2000f);
+        float mains = gear.LeftMainGearWheelCollider.force + gear.RightMainGearWheelCollider.force;
+        Assert.Equal(888_000, mains + gear.NoseWheelCollider.force, 2000f);
         Assert.Equal(QVState.Game.ESidebarContent.DEBRIEFING_MENU, Game.sidebarContent.value);
     }
 

@@ -23,8 +23,8 @@ sealed class ScriptedPilot(float frameTime)
         var trend = (wish - wishedLately) / memorySeconds;
         wishedLately += trend * frameTime;
 
-        bool rolling = hud.showRolloutSpeed;
-        underWay.Enqueue(rolling ? LowerTheNose(hud) : Vector2.Clamp(wish + AnticipationSeconds * trend, -Vector2.One, Vector2.One));
+        var flying = Vector2.Clamp(wish + AnticipationSeconds * trend, -Vector2.One, Vector2.One);
+        underWay.Enqueue(hud.showRolloutSpeed ? LowerTheNose(hud) : flying);
         var stick = underWay.Dequeue();
         return (stick.X, stick.Y);
     }

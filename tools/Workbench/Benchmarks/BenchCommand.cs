@@ -32,6 +32,6 @@ static class BenchCommand
             .AddDiagnoser(MemoryDiagnoser.Default)
             .WithArtifactsPath(Path.Combine(AppContext.BaseDirectory, "benchmarks"));
         var summaries = BenchmarkRunner.Run([.. Suites.Where(suite => names.Length == 0 || names.Contains(suite.Name))], config);
-        return summaries.All(summary => !summary.HasCriticalValidationErrors && summary.Reports.All(report => report.Success)) ? 0 : 1;
+        return summaries.All(ran => !ran.HasCriticalValidationErrors && ran.Reports.All(report => report.Success)) ? 0 : 1;
     }
 }

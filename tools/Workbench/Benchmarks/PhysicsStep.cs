@@ -3,7 +3,9 @@ using Velmora.Workbench.Flying;
 
 namespace Velmora.Workbench.Benchmarks;
 
-/// <summary>One whole fixed step of the main scene on final approach, with wind, turbulence and the radar altimeter at work.</summary>
+/// <summary>
+/// One whole fixed step of the main scene on final approach, with wind, turbulence and the radar altimeter at work.
+/// </summary>
 public class PhysicsStep
 {
     /// <summary>From 9,500 ft to the flare.</summary>

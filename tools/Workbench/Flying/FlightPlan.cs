@@ -35,7 +35,9 @@ public sealed record FlightPlan(string Runway = "KSC15", EGameType Approach = EG
 
     public static Enum IdOf(string runway) => RunwayIds[Array.IndexOf(Runways, runway)];
 
-    /// <summary>The same flight with a wind from a bearing off the landing direction: 0 is a head wind, 90 from the right.</summary>
+    /// <summary>
+    /// The same flight with a wind from a bearing off the landing direction: 0 is a head wind, 90 from the right.
+    /// </summary>
     public FlightPlan WithWind(float knots, float offTheNose) =>
         this with { WindKnots = knots, WindFrom = (Scenes.Sites.LandingSites.HeadingOf(RunwayId) + offTheNose + 360) % 360 };
 

@@ -22,7 +22,8 @@ public sealed record FlightReport(
 
     /// <summary>Graded this well or better, at rest on the runway, and with nothing wrong in the log.</summary>
     public bool IsAtLeast(EGrade landing) =>
-        Array.IndexOf(Landings, Grade) >= Array.IndexOf(Landings, landing) && MathF.Abs(StopZFt) < HalfRunwayFt && LoggedErrors == 0;
+        Array.IndexOf(Landings, Grade) >= Array.IndexOf(Landings, landing)
+        && MathF.Abs(StopZFt) < HalfRunwayFt && LoggedErrors == 0;
 
     public string ToJson() => JsonSerializer.Serialize(this, Format);
 }

@@ -12,13 +12,15 @@ static class FlyCommand
 {
     static readonly FlightPlan Usual = new();
 
-    static readonly Option<string> Runway = Choice("--runway", "Where to land.", Usual.Runway).AcceptOnlyFromAmong(FlightPlan.Runways);
-    static readonly Option<string> Approach = Choice("--approach", "Where to start.", "final").AcceptOnlyFromAmong("final", "full");
+    static readonly Option<string> Runway =
+        Choice("--runway", "Where to land.", Usual.Runway).AcceptOnlyFromAmong(FlightPlan.Runways);
+    static readonly Option<string> Approach =
+        Choice("--approach", "Where to start.", "final").AcceptOnlyFromAmong("final", "full");
     static readonly Option<float> Turn = Choice("--turn", "Degrees around the cone of a full approach, 30 to 330.", Usual.Turn);
     static readonly Option<EHAcSide> Side = Choice("--side", "The side of the cone.", Usual.Side);
     static readonly Option<float> Gust = Choice("--gust", "Knots above the steady wind.", 0f);
     static readonly Option<float> Turbulence = Choice("--turbulence", "0 to 1.", 0f);
-    static readonly Option<EStuckSpeedbrake> Speedbrake = Choice("--speedbrake", "A failure of the speedbrake.", Usual.Speedbrake);
+    static readonly Option<EStuckSpeedbrake> Speedbrake = Choice("--speedbrake", "How it has failed.", Usual.Speedbrake);
     static readonly Option<int> Seed = Choice("--seed", "The same seed gives the same flight.", 1);
     static readonly Option<float> Trace = Choice("--trace", "Print the orbiter's state every so many seconds.", 0f);
     static readonly Option<FileInfo> Wav = new("--wav") { Description = "Write what is heard, up to the debrief, to this file." };
@@ -51,7 +53,8 @@ static class FlyCommand
 
     static int Run(ParseResult given)
     {
-        var plan = new FlightPlan(given.GetRequiredValue(Runway), Enum.Parse<EGameType>(given.GetRequiredValue(Approach), ignoreCase: true))
+        var approach = Enum.Parse<EGameType>(given.GetRequiredValue(Approach), ignoreCase: true);
+        var plan = new FlightPlan(given.GetRequiredValue(Runway), approach)
         {
             Turn = given.GetValue(Turn),
             Side = given.GetValue(Side),
@@ -113,7 +116,8 @@ static class FlyCommand
 
     static DateTime ParseStart(ArgumentResult result)
     {
-        if (!DateTimeOffset.TryParse(result.Tokens[0].Value, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var start))
+        string text = result.Tokens[0].Value;
+        if (!DateTimeOffset.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var start))
             result.AddError("A start is written like 2026-07-15T18:00Z.");
         return start.UtcDateTime;
     }

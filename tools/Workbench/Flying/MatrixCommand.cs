@@ -22,8 +22,8 @@ static class MatrixCommand
 
     public static Command Create()
     {
-        var only = new Option<string>("--only") { Description = "Fly only the flights whose line begins with text that contains this." };
-        var command = new Command("matrix", "Flies all runways, approaches and limiting weather on autopilot, and prints a table.") { only };
+        var only = new Option<string>("--only") { Description = "Fly only the flights whose title contains this text." };
+        var command = new Command("matrix", "Autolands on every runway, in calm and in limiting weather.") { only };
         command.SetAction(given => Run(given.GetValue(only) ?? ""));
         return command;
     }
@@ -53,7 +53,9 @@ static class MatrixCommand
                 $"{title,-48}{report.Grade,-16}{report.Failure,-22}{report.Keas,7:0.0}{report.SinkFtS,6:0.0}{report.ZoneFt,8:0}"
                 + $"{report.CentrelineFt,8:0.0}{report.StopZFt,8:0}{(report.IsAtLeast(group.Least) ? "" : "  <-")}");
         }
-        return (group, reports.Count, reports.Count(r => r.IsAtLeast(group.Least)), reports.Count(r => r.IsAtLeast(EGrade.PERFECT_LANDING)));
+        return (group, reports.Count, Reaching(group.Least), Reaching(EGrade.PERFECT_LANDING));
+
+        int Reaching(EGrade grade) => reports.Count(report => report.IsAtLeast(grade));
     }
 
     static IEnumerable<FlightPlan> Finals(string site) =>
@@ -65,7 +67,8 @@ static class MatrixCommand
     static IEnumerable<Case> Calm(string site) => Finals(site).SelectMany(final => (
         from turn in Turns
         from side in Enum.GetValues<EHAcSide>()
-        select new Case($"{turn} {side}", final with { Approach = EGameType.FULL, Turn = turn, Side = side })).Prepend(new("final", final)));
+        select new Case($"{turn} {side}", final with { Approach = EGameType.FULL, Turn = turn, Side = side }))
+        .Prepend(new("final", final)));
 
     static IEnumerable<Case> AtTheLimits(string site) => Finals(site).SelectMany(final => new Case[]
     {

@@ -66,7 +66,8 @@ public sealed class Airfoil : DataAsset
         public static Coefficients operator -(Coefficients a, Coefficients b) =>
             new(a.lift - b.lift, a.drag - b.drag, a.moment - b.moment);
 
-        public static Coefficients operator *(Coefficients c, float scale) => new(c.lift * scale, c.drag * scale, c.moment * scale);
+        public static Coefficients operator *(Coefficients c, float scale) =>
+            new(c.lift * scale, c.drag * scale, c.moment * scale);
 
         public static Coefficients operator *(float scale, Coefficients c) => c * scale;
     }

@@ -60,18 +60,18 @@ public sealed class WingSection
         if (speedSquared <= kStillAirSpeedSquared)
             return ForceAndTorque.zero;
 
-        var coefficients = BlendAirfoils(aoaDeg, blendFactors);
+        var (lift, drag, moment) = BlendAirfoils(aoaDeg, blendFactors);
         float groundEffect = GroundEffect(distanceToGround);
-        float inducedDrag = 0.5f * coefficients.lift * coefficients.lift / (mAaspectRatio * MathF.PI * mOswaldFactor) / groundEffect;
+        float inducedDrag = 0.5f * lift * lift / (mAaspectRatio * MathF.PI * mOswaldFactor) / groundEffect;
         float pressureForce = airDensity * 0.5f * speedSquared * mSurfaceArea;
 
         var dragDirection = bodyFrameAirflow / MathF.Sqrt(speedSquared);
         var span = Vector3.Cross(mRotatedForward, mRotatedUp);
         var liftDirection = Vector3.Cross(dragDirection, span).Normalized;
 
-        var force = pressureForce * ((coefficients.drag + inducedDrag) * dragDirection + coefficients.lift * groundEffect * liftDirection);
-        var moment = coefficients.moment * pressureForce * mChordLength * span;
-        return new ForceAndTorque(force, Vector3.Cross(mRotatedQuarterChordPoint, force) + moment);
+        var force = pressureForce * ((drag + inducedDrag) * dragDirection + lift * groundEffect * liftDirection);
+        var pitching = moment * pressureForce * mChordLength * span;
+        return new ForceAndTorque(force, Vector3.Cross(mRotatedQuarterChordPoint, force) + pitching);
     }
 
     Airfoil.Coefficients BlendAirfoils(float aoaDeg, AirfoilBlendFactors weights) =>

@@ -1,6 +1,8 @@
 namespace TAVO;
 
-/// <summary>A rate-limited hydraulic actuator. Positions are degrees, rates degrees per second for one, two and three systems.</summary>
+/// <summary>
+/// A rate-limited hydraulic actuator. Positions are degrees, rates degrees per second for one, two and three systems.
+/// </summary>
 public sealed class Actuator(
     float value, float min, float max, float inc1, float inc2, float inc3, float dec1, float dec2, float dec3)
 {

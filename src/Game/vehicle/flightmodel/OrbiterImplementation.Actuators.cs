@@ -33,9 +33,9 @@ public sealed partial class OrbiterImplementation
 
     void JamSpeedbrakeIfFailed()
     {
-        var failure = Flight.failures.stuckSpeedbrake.value;
+        var (brake, failure) = (actuators.speedBrake, Flight.failures.stuckSpeedbrake.value);
         if (failure != EStuckSpeedbrake.OFF)
-            actuators.speedBrake.Override(failure == EStuckSpeedbrake.STUCK_OPEN ? actuators.speedBrake.max : actuators.speedBrake.min);
+            brake.Override(failure == EStuckSpeedbrake.STUCK_OPEN ? brake.max : brake.min);
     }
 
     void DeflectSurfaces()

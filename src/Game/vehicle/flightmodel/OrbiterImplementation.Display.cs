@@ -44,5 +44,6 @@ public sealed partial class OrbiterImplementation
     }
 
     // The body's axes are planet-fixed, where y is the pole; it is the site that knows which way is up.
-    float VerticalSensedAcceleration() => (LandingSite.currentInverseFixedRotation * mTransform.TransformDirection(mAcceleration)).Y;
+    float VerticalSensedAcceleration() =>
+        (LandingSite.currentInverseFixedRotation * mTransform.TransformDirection(mAcceleration)).Y;
 }

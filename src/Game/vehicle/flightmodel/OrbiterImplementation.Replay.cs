@@ -74,7 +74,9 @@ public sealed partial class OrbiterImplementation
         SetReplayFrame(0, false);
     }
 
-    /// <summary>Shows the recording at a position, counted in physics steps. Beyond either end, playback pauses at the last one.</summary>
+    /// <summary>
+    /// Shows the recording at a position, counted in physics steps. Beyond either end, playback pauses at the last one.
+    /// </summary>
     public void SetReplayFrame(float _frame, bool _viaSlider)
     {
         if (_frame == mFrame || !HasPlayableReplay)
@@ -94,7 +96,8 @@ public sealed partial class OrbiterImplementation
             Game.simState.value = ESimState.REPLAY_PAUSED;
 
         int index = (int)(mFrame / mReplayInterval);
-        interpolatedReplayFrame = Replay.ReplayFrame.Lerp(ReplayFrames[index], ReplayFrames[index + 1], mFrame / mReplayInterval - index);
+        float fraction = (mFrame - index * mReplayInterval) / mReplayInterval;
+        interpolatedReplayFrame = Replay.ReplayFrame.Lerp(ReplayFrames[index], ReplayFrames[index + 1], fraction);
         Show(interpolatedReplayFrame, withEffects: !_viaSlider && Game.simState.value == ESimState.REPLAY_RUNNING);
         Frame.physicsOrigin = mFixedNode.fixedPosition;
     }

@@ -102,8 +102,9 @@ public sealed partial class OrbiterImplementation
         var sum = ForceAndTorque.zero;
         foreach (var strip in mWingSections)
         {
-            if (strip.active)
-                sum += StripForce(strip, bodyToWorld.TransformPoint(strip.mRotatedQuarterChordPoint), angularVelocity, turbulence);
+            if (!strip.active)
+                continue;
+            sum += StripForce(strip, bodyToWorld.TransformPoint(strip.mRotatedQuarterChordPoint), angularVelocity, turbulence);
         }
         return sum;
     }
@@ -144,7 +145,8 @@ public sealed partial class OrbiterImplementation
 
     void ReadRadarAltimeter()
     {
-        float radarFt = mNavigation.AltitudeFt < kRadarCeilingFt ? mLandingGear.GetRadarAltitude() * Units.FeetPerMetre : float.MaxValue;
+        bool low = mNavigation.AltitudeFt < kRadarCeilingFt;
+        float radarFt = low ? mLandingGear.GetRadarAltitude() * Units.FeetPerMetre : float.MaxValue;
         mNavigation.altitudeIsRadar = radarFt < kRadarRangeFt;
         if (mNavigation.altitudeIsRadar)
             mNavigation.AltitudeFt = radarFt;
@@ -183,7 +185,8 @@ public sealed partial class OrbiterImplementation
 
         float loadFactor = mAcceleration.Y / Units.OneG;
         bool gload = loadFactor is < kLowestLoadFactor or > kHighestLoadFactor && mNavigation.AltitudeFt > kLoadWarningFloorFt;
-        bool overspeed = mNavigation.EquivalentAirspeedKnots > (mLandingGear.GearDeployed ? kGearSpeedLimitKeas : kSpeedLimitKeas);
+        float speedLimit = mLandingGear.GearDeployed ? kGearSpeedLimitKeas : kSpeedLimitKeas;
+        bool overspeed = mNavigation.EquivalentAirspeedKnots > speedLimit;
 
         QVState.global.score.Data.overspeed |= overspeed;
         QVState.global.score.Data.gloadExceeded |= gload;

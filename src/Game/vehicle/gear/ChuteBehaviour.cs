@@ -42,7 +42,12 @@ public sealed class ChuteBehaviour : SceneBehaviour
 
     public Replay.ChuteConfiguration replayData
     {
-        get => new() { data = new Vector4(open, reef, jett, keas), position = Transform.LocalPosition, rotation = Transform.LocalRotation };
+        get => new()
+        {
+            data = new(open, reef, jett, keas),
+            position = Transform.LocalPosition,
+            rotation = Transform.LocalRotation,
+        };
         set
         {
             (open, reef, jett, keas) = (value.data.X, value.data.Y, value.data.Z, value.data.W);
@@ -78,7 +83,8 @@ public sealed class ChuteBehaviour : SceneBehaviour
         {
             var flutter = Flutters[i];
             var place = Transform.LocalPosition * flutter.PerMetre;
-            float wave = SimplexNoise.sdnoise3d(place.X, place.Y, place.Z) * SimplexNoise.sdnoise2d(flutter.Row, flutter.PerSecond * time);
+            float wave = SimplexNoise.sdnoise3d(place.X, place.Y, place.Z)
+                * SimplexNoise.sdnoise2d(flutter.Row, flutter.PerSecond * time);
             mRenderer.SetBlendShapeWeight(i + 1, kFlutterRestWeight + wave * amplitude * flutter.Gain);
         }
     }

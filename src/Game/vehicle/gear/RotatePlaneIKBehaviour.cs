@@ -16,10 +16,12 @@ public sealed class RotatePlaneIKBehaviour : SceneBehaviour
 
     public static Vector3 AxisVector(Axis axis) => Choose(axis, Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ);
 
-    /// <summary>The turn about one axis, degrees. Past a quarter turn, Euler angles read back with another axis flipped.</summary>
-    public static float PlaneAngle(Vector3 eulerAngles, Axis axis)
+    /// <summary>
+    /// The turn about one axis, degrees. Past a quarter turn, Euler angles read back with another axis flipped.
+    /// </summary>
+    public static float PlaneAngle(Vector3 euler, Axis axis)
     {
-        var (angle, other) = Choose(axis, (eulerAngles.X, eulerAngles.Y), (eulerAngles.Y, eulerAngles.X), (eulerAngles.Z, eulerAngles.Y));
+        var (angle, other) = Choose(axis, (euler.X, euler.Y), (euler.Y, euler.X), (euler.Z, euler.Y));
         return MathF.Abs(other - 180) < 90 ? 180 - angle : angle;
     }
 

@@ -64,23 +64,25 @@ public sealed class UniversalWheel : SceneBehaviour
     public float compression;
 
     FrictionCurve forwardCurve = null!, sidewayCurve = null!;
-    Vector3 transPos, myUp, myRight, myForward;
+    Vector3 transPos, myUp, myRight, myForward, wheelPos;
+    float wheelDownTravel, sidewaySlip, forwardSlip;
+    bool contact;
     RayHit hit;
     float mAltitudeAboveGround;
     float mAltitudeAboveGroundSampleTime = -1;
 
     public UniversalWheel() => UpdateFrictionCurves(true);
 
-    public bool HasContact { get; private set; }
+    public bool HasContact => contact;
 
-    public Vector3 WheelPos { get; private set; }
+    public Vector3 WheelPos => wheelPos;
 
     /// <summary>How far the wheel now hangs below its mount.</summary>
-    public float SuspensionTravel { get; private set; }
+    public float SuspensionTravel => wheelDownTravel;
 
-    public float SidewaySlip { get; private set; }
+    public float SidewaySlip => sidewaySlip;
 
-    public float ForwardSlip { get; private set; }
+    public float ForwardSlip => forwardSlip;
 
     public void UpdateFrictionCurves(bool defaultValues)
     {
@@ -99,7 +101,7 @@ public sealed class UniversalWheel : SceneBehaviour
     {
         ReadMountPose();
         CalculateSuspensionForces(_deltaT);
-        if (HasContact)
+        if (contact)
         {
             CalculateSlip();
             CalculateFrictionForces();
@@ -120,14 +122,14 @@ public sealed class UniversalWheel : SceneBehaviour
     {
         if (visualWheel is null)
             return;
-        suspension.LocalPosition = new Vector3(0, -SuspensionTravel, 0);
+        suspension.LocalPosition = new Vector3(0, -wheelDownTravel, 0);
         visualWheel.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, rotationAngle);
     }
 
     public bool GetGroundHit(out RayHit hit)
     {
         hit = this.hit;
-        return HasContact;
+        return contact;
     }
 
     /// <summary>Metres from the bottom of the fully extended wheel straight down to the ground, or 1e9 over none.</summary>
@@ -145,7 +147,8 @@ public sealed class UniversalWheel : SceneBehaviour
 
     protected override void OnCreated() => rigidBody = GetInParents<RigidBody>()!;
 
-    void ReadMountPose() => (transPos, myUp, myRight, myForward) = (Transform.Position, Transform.Up, Transform.Right, Transform.Forward);
+    void ReadMountPose() =>
+        (transPos, myUp, myRight, myForward) = (Transform.Position, Transform.Up, Transform.Right, Transform.Forward);
 
     void CalculateSuspensionForces(float _deltaT)
     {
@@ -164,42 +167,45 @@ public sealed class UniversalWheel : SceneBehaviour
         force = springRate * (stroke + (newCompression - compression) / deltaT * dampingFactor);
         totalForce = hit.Normal * force;
         compression = newCompression;
-        HasContact = true;
+        contact = true;
         Extend(suspensionTravel - stroke);
     }
 
     void HangFree()
     {
-        HasContact = false;
-        SidewaySlip = ForwardSlip = compression = 0;
+        contact = false;
+        sidewaySlip = forwardSlip = compression = 0;
         totalForce = Vector3.Zero;
         Extend(suspensionTravel);
     }
 
     void Extend(float travel)
     {
-        SuspensionTravel = travel;
-        WheelPos = transPos - myUp * travel;
+        wheelDownTravel = travel;
+        wheelPos = transPos - myUp * travel;
     }
 
     void CalculateSlip()
     {
         var velocity = rigidBody.VelocityAt(transPos);
         forwardVelocity = Vector3.Dot(velocity, myForward);
-        SidewaySlip = Vector3.Dot(velocity, myRight) * sidewaySlipCoef * kSlipPerSpeed;
-        ForwardSlip = (forwardVelocity - rpm * kRadiansPerSecondPerRpm * radius) * forwardSlipCoef * kSlipPerSpeed;
+        float sidewayVelocity = Vector3.Dot(velocity, myRight);
+        sidewaySlip = sidewayVelocity * sidewaySlipCoef * kSlipPerSpeed;
+        forwardSlip = (forwardVelocity - rpm * kRadiansPerSecondPerRpm * radius) * forwardSlipCoef * kSlipPerSpeed;
     }
 
     void CalculateFrictionForces()
     {
         float load = MathF.Max(force, 0);
         var friction = new Vector2(
-            Grip(sidewayCurve, SidewaySlip, load, maxSideForce), Grip(forwardCurve, ForwardSlip, load, maxForwardForce));
+            Grip(sidewayCurve, sidewaySlip, load, maxSideForce), Grip(forwardCurve, forwardSlip, load, maxForwardForce));
 
         // A tyre has only so much grip to share between cornering and braking.
         if (friction.Length() > load)
             friction *= load / friction.Length();
-        totalForce += sidewayFrictionCoef * friction.X * myRight + forwardFrictionCoef * friction.Y * myForward;
+        var sidewayForce = sidewayFrictionCoef * friction.X * myRight;
+        var forwardForce = forwardFrictionCoef * friction.Y * myForward;
+        totalForce += sidewayForce + forwardForce;
     }
 
     static float Grip(FrictionCurve curve, float slip, float load, float limit)
@@ -213,9 +219,9 @@ public sealed class UniversalWheel : SceneBehaviour
     // On the ground the wheel takes the rolling speed and the brake then slows it: that lag is the next step's slip.
     void ApplyForces(float _deltaT)
     {
-        if (HasContact)
+        if (contact)
         {
-            rigidBody.AddForceAt(totalForce, WheelPos);
+            rigidBody.AddForceAt(totalForce, wheelPos);
             rpm = forwardVelocity / (radius * kRadiansPerSecondPerRpm);
         }
         rpm += axisTorque / radius / mass * _deltaT;

@@ -7,7 +7,9 @@ public sealed partial class UniversalWheelLandingGear
     const float kReefedRadius = 0.4f;
     const float kChuteSpinRate = 0.1f;
 
-    /// <summary>A jettisoned canopy: its sink rate in m/s, and the seconds it takes to stop, to half tip over and to collapse.</summary>
+    /// <summary>
+    /// A jettisoned canopy: its sink rate in m/s, and the seconds it takes to stop, to half tip over and to collapse.
+    /// </summary>
     const float kChuteSinkRate = 1.5f, kChuteStopTime = 0.5f, kChuteTipHalfTime = 0.75f, kChuteCollapseTime = 10;
 
     /// <summary>Where the model hangs on the visible vehicle.</summary>
@@ -22,7 +24,8 @@ public sealed partial class UniversalWheelLandingGear
     public float ChuteRadius = 4.15f;
 
     /// <summary>The phases that follow the command, in order, seconds.</summary>
-    public float DelayedDeployment = 1, PilotDuration = 1, OpenReefedDuration = 1, StayReefedDuration = 3.5f, OpenFullDuration = 1;
+    public float DelayedDeployment = 1, PilotDuration = 1, OpenReefedDuration = 1,
+        StayReefedDuration = 3.5f, OpenFullDuration = 1;
 
     Transform mChuteTransform = null!;
 
@@ -97,7 +100,8 @@ public sealed partial class UniversalWheelLandingGear
 
         var angles = mChuteTransform.EulerAngles;
         var hanging = Quaternion.Euler(90, angles.Y, angles.Z);
-        mChuteTransform.Rotation = Quaternion.LerpClamped(mChuteTransform.Rotation, hanging, QVAnimation.ComputeBlendFactor(kChuteTipHalfTime, deltaT));
+        float tipping = QVAnimation.ComputeBlendFactor(kChuteTipHalfTime, deltaT);
+        mChuteTransform.Rotation = Quaternion.LerpClamped(mChuteTransform.Rotation, hanging, tipping);
         ChuteBehaviour.jett = adrift / kChuteCollapseTime;
     }
 

@@ -48,7 +48,8 @@ public sealed partial class UniversalWheelLandingGear
             }
         }
 
-        public void Sample(UniversalWheel wheel, RigidBody body, Transform toNav, float centerlineOffset, List<ParticleAction> particles)
+        public void Sample(
+            UniversalWheel wheel, RigidBody body, Transform toNav, float centerlineOffset, List<ParticleAction> particles)
         {
             bool newContact = wheel.HasContact && !hasContact;
             hasContact = wheel.HasContact;
@@ -83,11 +84,11 @@ public sealed partial class UniversalWheelLandingGear
         void PuffSmoke(UniversalWheel wheel, RigidBody body, List<ParticleAction> particles)
         {
             var toSite = LandingSite.currentInverseFixedRotation;
-            var fromSite = FixedReferenceFrame.INSTANCE.physicsOrigin + (double3)wheel.WheelPos - LandingSite.currentFixedPosition;
+            var position = FixedReferenceFrame.INSTANCE.physicsOrigin + (double3)wheel.WheelPos;
             float heading = (toSite * body.Transform.Rotation).EulerAngles.Y;
 
             particles.Add(ParticleAction.SetRotation(this, Quaternion.AngleAxis(heading, Vector3.UnitY)));
-            particles.Add(ParticleAction.SetPosition(this, toSite * (Vector3)fromSite));
+            particles.Add(ParticleAction.SetPosition(this, toSite * (Vector3)(position - LandingSite.currentFixedPosition)));
             particles.Add(ParticleAction.SetDrag(this, GroundVelocity(body)));
             particles.Add(ParticleAction.Clear(this));
             particles.Add(ParticleAction.Play(this));

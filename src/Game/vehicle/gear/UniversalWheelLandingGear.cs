@@ -32,8 +32,11 @@ public sealed partial class UniversalWheelLandingGear : SceneBehaviour, IReiniti
 
     public float MaxNosewheelDeflectionDeg = 5;
 
-    /// <summary>Seconds from the command until a leg moves, and seconds that it then takes.</summary>
-    public float NoseDelay = 0.05f, LeftDelay = 0.07f, RightDelay = 0.1f, NoseDuration = 1.4f, LeftDuration = 1.8f, RightDuration = 1.7f;
+    /// <summary>Seconds from the command until a leg moves.</summary>
+    public float NoseDelay = 0.05f, LeftDelay = 0.07f, RightDelay = 0.1f;
+
+    /// <summary>Seconds that a leg travels.</summary>
+    public float NoseDuration = 1.4f, LeftDuration = 1.8f, RightDuration = 1.7f;
 
     /// <summary>0 retracted to 1 down.</summary>
     public float mNoseDeploy, mLeftDeploy, mRightDeploy;
@@ -124,7 +127,8 @@ public sealed partial class UniversalWheelLandingGear : SceneBehaviour, IReiniti
     public void Simulate(Vector3 _AirflowDirection, float _DynamicPressure, float _Airspeed, float _deltaT, Vector3 _ChuteWind) =>
         SimulateGearAndChute(_AirflowDirection, _DynamicPressure, _Airspeed, _deltaT, _ChuteWind);
 
-    public void UpdateGearAndChutePositions(Vector3 _AirflowDirection, float _Airspeed, Vector3 _ChuteWind, float _deltaT, bool _Replay)
+    public void UpdateGearAndChutePositions(
+        Vector3 _AirflowDirection, float _Airspeed, Vector3 _ChuteWind, float _deltaT, bool _Replay)
     {
         if (_Replay || (Gear.Deployed && !Gear.DownAndLocked))
             ExtendLegs(announce: !_Replay);
@@ -230,7 +234,8 @@ public sealed partial class UniversalWheelLandingGear : SceneBehaviour, IReiniti
             WONG = true;
             NoseGearTouchdown?.Invoke(this, EventArgs.Empty);
         }
-        float rpm = MathF.Abs(LeftMainGearWheelCollider.rpm) + MathF.Abs(RightMainGearWheelCollider.rpm) + MathF.Abs(NoseWheelCollider.rpm);
+        float rpm = MathF.Abs(LeftMainGearWheelCollider.rpm) + MathF.Abs(RightMainGearWheelCollider.rpm)
+            + MathF.Abs(NoseWheelCollider.rpm);
         if (!WheelsStopped && rpm < kStoppedRpm)
         {
             WheelsStopped = true;

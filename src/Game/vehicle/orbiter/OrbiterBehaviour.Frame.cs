@@ -17,8 +17,10 @@ public sealed partial class OrbiterBehaviour
     const float kArmGearFt = 2000, kDeployGearFt = 300, kJettisonKeas = 55;
     const int kTerrainTilesPerFrame = 64;
 
-    /// <summary>Visible parts; each turns about its own x axis (elevons, lever) or y axis (rudder panels).</summary>
-    public Transform LeftElevon = null!, RightElevon = null!, LeftRudder = null!, RightRudder = null!, Stick = null!, BrakeLever = null!;
+    /// <summary>Each turns about its own x axis (elevons) or y axis (rudder panels).</summary>
+    public Transform LeftElevon = null!, RightElevon = null!, LeftRudder = null!, RightRudder = null!;
+
+    public Transform Stick = null!, BrakeLever = null!;
 
     public OutputChannels SimOutput = null!;
 
@@ -112,7 +114,8 @@ public sealed partial class OrbiterBehaviour
     {
         float pitch = Autopilot.pitch.boolValue ? 0 : kStickTravel * Pilot.Pitch;
         float roll = Autopilot.roll.boolValue ? 0 : kStickTravel * Pilot.Roll;
-        SimOutput.stick = Quaternion.CreateFromAxisAngle(Vector3.UnitX, pitch) * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, roll);
+        SimOutput.stick = Quaternion.CreateFromAxisAngle(Vector3.UnitX, pitch)
+            * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, roll);
     }
 
     void ReadSpeedbrake()
@@ -148,7 +151,8 @@ public sealed partial class OrbiterBehaviour
     /// <summary>In the eighth lesson the pupil flies the turn, and then the glide slope.</summary>
     void SwapTutorialAxes()
     {
-        if (!Settings.newFlight.isTutorialFlight.value || Settings.newFlight.tutorial.value != QVState.FlightConfiguration.ETutorial.TUTORIAL_8)
+        var flight = Settings.newFlight;
+        if (!flight.isTutorialFlight.value || flight.tutorial.value != QVState.FlightConfiguration.ETutorial.TUTORIAL_8)
             return;
         bool turning = mOrbiterImpl.mNavigation.mGuidance.taemPhase <= TAEM_PHASE.CAPT;
         Autopilot.roll.value = turning ? EManualAuto.MANUAL : EManualAuto.AUTO;

@@ -22,7 +22,9 @@ public sealed partial class OrbiterBehaviour
     const float kCentrifugeRate = 2;
     const double kHomeLongitude = -80.69501, kHomeLatitude = 28.615897, kHomeRange = 50_000;
 
-    /// <summary>The fly-by camera's distances from the vehicle at which it jumps ahead, zooms in, has arrived and zooms out, m.</summary>
+    /// <summary>
+    /// The fly-by camera's distances from the vehicle at which it jumps ahead, zooms in, has arrived and zooms out, m.
+    /// </summary>
     const float kFlybyLost = 52_500, kFlybyZoomIn = 26_000, kFlybyClose = 15_000, kFlybyZoomOut = 24_000;
 
     /// <summary>Horizontal degrees. The hundredths tell the four states of a fly-by apart.</summary>

@@ -102,10 +102,12 @@ public sealed partial class OrbiterBehaviour
     void UpdateAmbientLight()
     {
         PublishHaze();
-        Terrain.SampleAtmosphericLightAt(mFixedNode.fixedPosition, Frame.fixedToSceneWorldRotation, out var sun, out var brightestSky);
+        Terrain.SampleAtmosphericLightAt(
+            mFixedNode.fixedPosition, Frame.fixedToSceneWorldRotation, out var sun, out var brightestSky);
         mParticleColor = Vector3.Min(sun, new Vector3(kBrightestParticle));
         Shader.Globals.SetMatrix(AmbientColorsId, Matrix4.FromColumns(
-            AmbientFrom(Transform.Right), AmbientFrom(-Transform.Right), AmbientFrom(Transform.Up), AmbientFrom(Transform.Forward)));
+            AmbientFrom(Transform.Right), AmbientFrom(-Transform.Right),
+            AmbientFrom(Transform.Up), AmbientFrom(Transform.Forward)));
         Game.flightIsNightFlight.value = brightestSky.Z < kNightSkyBlue;
     }
 
@@ -113,7 +115,8 @@ public sealed partial class OrbiterBehaviour
 
     static void PublishHaze()
     {
-        Terrain.ComputeScattering(Frame.fixedOrigin, Frame.physicsOrigin, Frame.fixedToSceneWorldRotation, out var scatter, out var attenuation);
+        Terrain.ComputeScattering(
+            Frame.fixedOrigin, Frame.physicsOrigin, Frame.fixedToSceneWorldRotation, out var scatter, out var attenuation);
         Shader.Globals.SetColor(ScatterId, new Color(scatter, 0));
         Shader.Globals.SetColor(AttenuationId, new Color(attenuation, 0));
 

@@ -11,7 +11,9 @@ using EGameType = QV.DataBinding.QVState.FlightConfiguration.Approach.EGameType;
 using ELateUpdateQueue = QV.Rendering.QVGameLoopUtil.ELateUpdateQueue;
 using ESimState = QV.DataBinding.QVState.Game.ESimState;
 
-/// <summary>The vehicle as the game sees it: sets up a flight, steps it, takes the pilot's input and reports the landing.</summary>
+/// <summary>
+/// The vehicle as the game sees it: sets up a flight, steps it, takes the pilot's input and reports the landing.
+/// </summary>
 public sealed partial class OrbiterBehaviour : PhysicsBehaviour, IReinitializable
 {
     public const float m2ft = 3.2808399f;
@@ -107,7 +109,8 @@ public sealed partial class OrbiterBehaviour : PhysicsBehaviour, IReinitializabl
         mStructureColliders = StructureColliders.GetAll<Collider>();
         SimOutput = mOrbiterImpl.outputChannels;
 
-        Body.Require<OrbiterPhysicsCollisionDetection>().structureCollision += (sender, _) => OrbiterCollision((Collision)sender!);
+        Body.Require<OrbiterPhysicsCollisionDetection>().structureCollision +=
+            (sender, _) => OrbiterCollision((Collision)sender!);
         mLandingGear.MainGearTouchdown += OnMainGearTouchdown;
         mLandingGear.NoseGearTouchdown += OnNoseGearTouchdown;
         mLandingGear.WheelsStop += OnWheelsStop;
@@ -186,7 +189,8 @@ public sealed partial class OrbiterBehaviour : PhysicsBehaviour, IReinitializabl
         await TaskUtils.WrapYieldInstruction(Wait.Seconds(kBlackSeconds));
         var main = ApplicationMain.INSTANCE;
         float start = main.opacity;
-        QVAnimation.Start(this, () => start, (from, t) => main.opacity = Scalar.Lerp(from, 1, t), kFadeInSeconds, QVAnimation.CURVE_LINEAR);
+        QVAnimation.Start(
+            this, () => start, (from, t) => main.opacity = Scalar.Lerp(from, 1, t), kFadeInSeconds, QVAnimation.CURVE_LINEAR);
     }
 
     void OnSimStateChanged(object _sender, ESimState _value)

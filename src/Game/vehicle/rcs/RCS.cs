@@ -17,7 +17,9 @@ public sealed partial class RCS : SceneBehaviour, IReinitializable
 
     const float kRateLoopGain = 50, kRateLoopExponent = 1.6f, kRateLoopDeadBand = 0.0001f;
 
-    /// <summary>Below this, rad/s, the vehicle is only following the horizon, and must keep up with it when time speeds up.</summary>
+    /// <summary>
+    /// Below this, rad/s, the vehicle is only following the horizon, and must keep up with it when time speeds up.
+    /// </summary>
     const float kHorizonFollowingRate = 0.002f;
 
     const float kIdlePlumeThreshold = 0.85f;
@@ -32,23 +34,25 @@ public sealed partial class RCS : SceneBehaviour, IReinitializable
     RCSJet[] mJets = [];
     RcsMix mPitchUp = null!, mPitchDown = null!, mRollLeft = null!, mRollRight = null!, mYawLeft = null!, mYawRight = null!;
 
-    /// <summary>The attitude that fixed the world inertia tensor at the previous step.</summary>
-    Quaternion? mPreviousAttitude;
+    /// <summary>The inertia tensor in world axes at the previous step.</summary>
+    Matrix4 mGlobalI;
+    bool mGlobalIset;
 
     /// <summary>The time factor of the previous step; 0 before the first.</summary>
     float mTimeFactor;
 
-    static bool DampsRates => QVState.global.settings.autopilot.stability.boolValue || !QVState.global.game.orbiter.orbitRcsContol.boolValue;
+    static bool DampsRates =>
+        QVState.global.settings.autopilot.stability.boolValue || !QVState.global.game.orbiter.orbitRcsContol.boolValue;
 
     public void Reinitialize()
     {
-        mPreviousAttitude = null;
+        mGlobalIset = false;
         mTimeFactor = 0;
     }
 
     /// <param name="_deltaT">Seconds; with 0 the plumes only flicker.</param>
     /// <param name="_channels">The stick; roll, pitch and yaw are replaced by the shaped commands.</param>
-    /// <param name="_orbitOmega">Added to the body's rate before damping, so that the vehicle keeps level with the horizon.</param>
+    /// <param name="_orbitOmega">Added to the body's rate before damping, to keep level with the horizon.</param>
     /// <param name="_timeFactor">How much faster than real time the orbit runs.</param>
     public void Simulate(float _deltaT, InputChannels _channels, Vector3 _orbitOmega, float _timeFactor)
     {
@@ -108,7 +112,8 @@ public sealed partial class RCS : SceneBehaviour, IReinitializable
         if (!DampsRates)
             return;
 
-        var rates = mBody.Transform.InverseTransformDirection(mBody.AngularVelocity + orbitOmega) * Scalar.RadToDeg / FullStickRates;
+        var omega = mBody.Transform.InverseTransformDirection(mBody.AngularVelocity + orbitOmega);
+        var rates = omega * Scalar.RadToDeg / FullStickRates;
         channels.Roll = RateLoop(channels.Roll, rates.Z);
         channels.Pitch = RateLoop(channels.Pitch, rates.X);
         channels.Yaw = RateLoop(channels.Yaw, rates.Y);
@@ -157,11 +162,14 @@ public sealed partial class RCS : SceneBehaviour, IReinitializable
     void ConserveAngularMomentum()
     {
         mBody.InertiaRotation = Quaternion.Identity;
-        var attitude = mBody.Transform.Rotation;
-        var momentum = ScaleInAxes(mBody.AngularVelocity, mPreviousAttitude ?? attitude, mBody.Inertia);
-        mBody.AngularVelocity = ScaleInAxes(momentum, attitude, Vector3.One / mBody.Inertia);
-        mPreviousAttitude = attitude;
+        var momentum = (mGlobalIset ? mGlobalI : InWorldAxes(mBody.Inertia)).TransformVector(mBody.AngularVelocity);
+        (mGlobalI, mGlobalIset) = (InWorldAxes(mBody.Inertia), true);
+        mBody.AngularVelocity = InWorldAxes(Vector3.One / mBody.Inertia).TransformVector(momentum);
     }
 
-    static Vector3 ScaleInAxes(Vector3 vector, Quaternion axes, Vector3 scale) => axes * (axes.Inverted * vector * scale);
+    Matrix4 InWorldAxes(Vector3 principalValues)
+    {
+        var axes = Matrix4.Rotation(mBody.Rotation);
+        return axes * Matrix4.Scale(principalValues) * axes.Transposed;
+    }
 }

@@ -30,7 +30,9 @@ static class SquareMatrix
             product[i / column.Length] += matrix[i] * column[i % column.Length];
     }
 
-    /// <summary>The determinant of what is left without the rows and columns whose bits are set, expanded along its first row.</summary>
+    /// <summary>
+    /// The determinant of what is left without the rows and columns whose bits are set, expanded along its first row.
+    /// </summary>
     static double Minor(ReadOnlySpan<float> matrix, int size, int struckRows, int struckColumns)
     {
         int row = BitOperations.TrailingZeroCount(~struckRows);
@@ -43,7 +45,8 @@ static class SquareMatrix
         {
             if ((struckColumns & (1 << column)) != 0)
                 continue;
-            sum += sign * matrix[row * size + column] * Minor(matrix, size, struckRows | (1 << row), struckColumns | (1 << column));
+            double rest = Minor(matrix, size, struckRows | (1 << row), struckColumns | (1 << column));
+            sum += sign * matrix[row * size + column] * rest;
             sign = -sign;
         }
         return sum;

@@ -30,7 +30,8 @@ public sealed class QVReplicateHierarchy : SceneBehaviour
             marked.SetReplicatedNode(null);
     }
 
-    static IEnumerable<QVReplicateNode> MarkedBelow(FixedPositionNode node) => node.GetAllInChildren<QVReplicateNode>(includeInactive: true);
+    static IEnumerable<QVReplicateNode> MarkedBelow(FixedPositionNode node) =>
+        node.GetAllInChildren<QVReplicateNode>(includeInactive: true);
 
     static void Copy(QVReplicateNode marked, FixedPositionNode source, SceneObject root)
     {

@@ -2,7 +2,9 @@ using QV.Physics;
 
 namespace QV.Utils;
 
-/// <summary>Marks an object of a landing site that needs a copy in the physics frame, and keeps that copy as active as itself.</summary>
+/// <summary>
+/// Marks an object of a landing site that needs a copy in the physics frame, and keeps that copy as active as itself.
+/// </summary>
 public sealed class QVReplicateNode : SceneBehaviour
 {
     public bool moveChildren;

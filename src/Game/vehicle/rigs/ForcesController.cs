@@ -1,7 +1,9 @@
 using Velmora.Engine.Input;
 using Velmora.Engine.Physics;
 
-/// <summary>A rig for trying out wheels: keys push a four-wheeled body about, and a gamepad steers, drives and brakes it.</summary>
+/// <summary>
+/// A rig for trying out wheels: keys push a four-wheeled body about, and a gamepad steers, drives and brakes it.
+/// </summary>
 public sealed class ForcesController : SceneBehaviour
 {
     const float kGravity = 9.806f;

@@ -1,6 +1,8 @@
 using com.tavo.Utils;
 
-/// <summary>Steps every <see cref="PhysicsBehaviour"/>, and flies the first seconds of a flight unseen so that it starts in trim.</summary>
+/// <summary>
+/// Steps every <see cref="PhysicsBehaviour"/>, and flies the first seconds of a flight unseen so that it starts in trim.
+/// </summary>
 [Singleton]
 public sealed class TavoPhysics : SceneBehaviour
 {
