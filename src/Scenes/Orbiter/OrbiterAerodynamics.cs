@@ -79,19 +79,19 @@ public static class OrbiterAerodynamics
 
     static WingSection Strip(
         Airfoil airfoil, Quaternion axes, Vector3 point, float area, float chord, string controlSurface = "") => new()
-    {
-        controlSurface = controlSurface,
-        mSubsonicAirfoil = airfoil,
-        mSupersonicAirfoil = airfoil,
-        mHypersonicAirfoil = airfoil,
-        mChordLength = chord,
-        mSurfaceArea = area,
-        mAaspectRatio = AspectRatio,
-        mOswaldFactor = OswaldFactor,
-        mPivot = point + HingeArm * Vector3.UnitZ,
-        mAxis = axes * Vector3.UnitX,
-        mLocalQuarterChordPoint = point,
-        mLocalUp = axes * Vector3.UnitY,
-        mLocalForward = axes * Vector3.UnitZ,
-    };
+        {
+            controlSurface = controlSurface,
+            mSubsonicAirfoil = airfoil,
+            mSupersonicAirfoil = airfoil,
+            mHypersonicAirfoil = airfoil,
+            mChordLength = chord,
+            mSurfaceArea = area,
+            mAaspectRatio = AspectRatio,
+            mOswaldFactor = OswaldFactor,
+            mPivot = point + HingeArm * Vector3.UnitZ,
+            mAxis = axes * Vector3.UnitX,
+            mLocalQuarterChordPoint = point,
+            mLocalUp = axes * Vector3.UnitY,
+            mLocalForward = axes * Vector3.UnitZ,
+        };
 }
