@@ -11,13 +11,16 @@ public static class InterfaceProbe
 
     public static bool Shows(string label) => VisibleTexts.Any(text => text.Value == label);
 
-    /// <summary>The frontmost graphic with this text, or else on an object of this name, even if it is scrolled out of view.</summary>
+    /// <summary>
+    /// The frontmost graphic with this text, or else on an object of this name, even if it is scrolled out of view.
+    /// </summary>
     public static Graphic Find(string label)
     {
         List<Graphic> graphics = [.. Canvas.BackToFront.SelectMany(canvas => canvas.GetAllInChildren<Graphic>())];
         return graphics.FindLast(graphic => graphic is Text text && text.Value == label)
             ?? graphics.FindLast(graphic => graphic.Name == label)
-            ?? throw new InvalidOperationException($"No \"{label}\" among: {string.Join(", ", VisibleTexts.Select(text => text.Value))}");
+            ?? throw new InvalidOperationException(
+                $"No \"{label}\" among: {string.Join(", ", VisibleTexts.Select(text => text.Value))}");
     }
 
     /// <summary>Scrolls a graphic into view and gives its middle in pixels from the bottom left.</summary>

@@ -76,16 +76,19 @@ public sealed record InterfaceScene(
     {
         Screen home = MainScreens.Home();
         Screen autopilot = SettingsScreens.Autopilot();
+        Screen settingsInMenu = SettingsScreens.Settings(Display.EPlanetDisplayState.SETTINGS, autopilot);
         Screen settingsInFlight = SettingsScreens.Settings(view: null, autopilot);
 
-        var main = Navigator.Build(Menu(ESidebarContent.MAIN_MENU), home, SettingsScreens.Settings(Display.EPlanetDisplayState.SETTINGS, autopilot));
-        var pause = Navigator.Build(Menu(ESidebarContent.PAUSE_MENU), PauseScreens.Pause(autopilot), settingsInFlight, finalBack: actions.resume);
+        var main = Navigator.Build(Menu(ESidebarContent.MAIN_MENU), home, settingsInMenu);
+        var pause = Navigator.Build(Menu(ESidebarContent.PAUSE_MENU), PauseScreens.Pause(autopilot), settingsInFlight,
+            finalBack: actions.resume);
         var debrief = Navigator.Build(Menu(ESidebarContent.DEBRIEFING_MENU), DebriefScreens.Debrief(), settingsInFlight);
         pause.autoReset = debrief.autoReset = true;
         main.backButton.ClickedBy(QVInput.Logical.EButton.UI_TOGGLE_PAUSE);
         if (SocialMapping.service is LocalGamesService records) RecordScreens.Serve(records, main);
 
-        return new(main, pause, home.Controller, PauseScreens.AutopilotWarning().Controller, PauseScreens.ConfirmExit().Controller);
+        return new(main, pause, home.Controller, PauseScreens.AutopilotWarning().Controller,
+            PauseScreens.ConfirmExit().Controller);
 
         SceneObject Menu(ESidebarContent content) => sidebar.While(game.sidebarContent, content);
     }

@@ -27,7 +27,8 @@ public static class SiteMarkers
         pin.Picture("Stem", null, Primary.WithAlpha(0.8f)).At(Anchor.Bottom, 1.5f, Stem);
 
         string key = Translation.KeyOf(site.Id);
-        QVButton button = pin.Child("Label").MakeButton(GlassFace).At(Anchor.Bottom, Text.Measure(Translation.Get(key), Control).X + 32, 42, y: Stem);
+        QVButton button = pin.Child("Label").MakeButton(GlassFace)
+            .At(Anchor.Bottom, Text.Measure(Translation.Get(key), Control).X + 32, 42, y: Stem);
         button.Tint(button.Owner.Picture("Edge", Shape.Outline(Corner, 2), Accent), ChosenEdge);
         button.Owner.Words(key, Control, Primary, Anchor.Centre);
         button.Tint(pin.Icon(Shape.Ring(2.5f), Accent, Anchor.Centre, 32), ChosenEdge);

@@ -25,25 +25,29 @@ public static class TitleScreen
             audioSource = music,
             timing = Timing,
             background = background,
-            skipText = background.Owner.Words("TITLE_SKIP", Caption, Primary, Anchor.Right).At(Anchor.TopRight, 480, 32, -Margin, -Inset),
+            skipText = background.Owner.Words("TITLE_SKIP", Caption, Primary, Anchor.Right)
+                .At(Anchor.TopRight, 480, 32, -Margin, -Inset),
         });
 
         SceneObject hint = canvas.Area("Continue hint");
         hint.Add(new ContinueHint
         {
-            text = hint.Words("TITLE_CONTINUE", Control with { Tracking = 0.06f }, Primary, Anchor.Centre).Shadowed().At(Anchor.Bottom, 480, 40, y: 56),
+            text = hint.Words("TITLE_CONTINUE", Control with { Tracking = 0.06f }, Primary, Anchor.Centre).Shadowed()
+                .At(Anchor.Bottom, 480, 40, y: 56),
         });
     }
 
     static void NameCard(SceneObject cards, string subtitle)
     {
         SceneObject card = cards.Area("Name");
-        card.Words("WORDMARK", Wordmark(44), Primary, Anchor.Centre).At(Anchor.Centre, 420, 64, y: 30);
-        card.Words(subtitle, new(9, FontWeight.Medium, Tracking: 0.42f), Primary, Anchor.Centre).At(Anchor.Centre, 420, 20, y: -12);
+        card.Words("WORDMARK", Wordmark(44), Primary, Anchor.Centre).Shadowed().At(Anchor.Centre, 420, 64, y: 30);
+        card.Words(subtitle, new(9, FontWeight.Medium, Tracking: 0.42f), Primary, Anchor.Centre).Shadowed()
+            .At(Anchor.Centre, 420, 20, y: -12);
     }
 
     static void LineCard(SceneObject cards, string key) =>
-        cards.Area(key).Words(key, new(17, FontWeight.Light, Tracking: 0.04f), Primary, Anchor.Centre).At(Anchor.Centre, 420, 56, y: 20);
+        cards.Area(key).Words(key, new(17, FontWeight.Light, Tracking: 0.04f), Primary, Anchor.Centre).Shadowed()
+            .At(Anchor.Centre, 420, 56, y: 20);
 
     /// <summary>The sequence anchors its last card in the window's lower right corner.</summary>
     static void CornerCard(SceneObject cards)

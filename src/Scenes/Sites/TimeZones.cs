@@ -2,7 +2,9 @@ using static System.TimeZoneInfo;
 
 namespace Velmora.Scenes.Sites;
 
-/// <summary>The landing sites' time zones in serialised form, so that they read alike whatever zones the computer knows.</summary>
+/// <summary>
+/// The landing sites' time zones in serialised form, so that they read alike whatever zones the computer knows.
+/// </summary>
 public static class TimeZones
 {
     const int Last = 5;
@@ -24,12 +26,13 @@ public static class TimeZones
     public static string Mountain { get; } = Zone("Mountain", -7);
     public static string Eastern { get; } = Zone("Eastern", -5);
 
-    static string Zone(string name, int hours) =>
-        CreateCustomTimeZone(name, TimeSpan.FromHours(hours), name, $"{name} Standard Time", $"{name} Daylight Time", DaylightSaving)
+    static string Zone(string name, int hours) => CreateCustomTimeZone(
+        name, TimeSpan.FromHours(hours), name, $"{name} Standard Time", $"{name} Daylight Time", DaylightSaving)
             .ToSerializedString();
 
-    static AdjustmentRule Rule(int firstYear, int lastYear, (int, int) begins, (int, int) ends) => AdjustmentRule.CreateAdjustmentRule(
-        new(firstYear, 1, 1), new(lastYear, 12, 31), TimeSpan.FromHours(1), Sunday(begins), Sunday(ends));
+    static AdjustmentRule Rule(int firstYear, int lastYear, (int, int) begins, (int, int) ends) =>
+        AdjustmentRule.CreateAdjustmentRule(
+            new(firstYear, 1, 1), new(lastYear, 12, 31), TimeSpan.FromHours(1), Sunday(begins), Sunday(ends));
 
     static TransitionTime Sunday((int Month, int Week) date) =>
         TransitionTime.CreateFloatingDateRule(new(1, 1, 1, 2, 0, 0), date.Month, date.Week, DayOfWeek.Sunday);

@@ -59,7 +59,8 @@ public sealed class PointerTests : InterfaceTest
         Vector3 dragged = default;
         map.Add<PointerDispatcher>().On(PointerEventKind.Drag, pointer => dragged = pointer.WorldPosition);
         Press(new(200, 100));
-        Assert.Equal([backdrop.Owner, map, widget.Owner], ((float[])[20, 200, 240]).Select(x => PointerRouter.ObjectAt(new(x, 100))));
+        Assert.Equal([backdrop.Owner, map, widget.Owner], ((float[])[20, 200, 240])
+            .Select(x => PointerRouter.ObjectAt(new(x, 100))));
 
         Mouse.ReportMove(new(350, 150));
         Host.Step();
@@ -116,7 +117,8 @@ public sealed class PointerTests : InterfaceTest
     SceneObject Listen(SceneObject target, string name)
     {
         PointerDispatcher dispatcher = target.Add<PointerDispatcher>();
-        foreach (PointerEventKind kind in Enum.GetValues<PointerEventKind>()) dispatcher.On(kind, _ => heard.Add($"{name} {kind}"));
+        foreach (PointerEventKind kind in Enum.GetValues<PointerEventKind>())
+            dispatcher.On(kind, _ => heard.Add($"{name} {kind}"));
         return target;
     }
 

@@ -68,7 +68,8 @@ public sealed class ControlTests : WidgetTest
         Rect track = InterfaceProbe.Find("Groove").ScreenRect;
         Hold(track.Center, new Vector2(-2000, 0));
         Release();
-        Assert.Equal((300f, true, 0.25f), (approach.orbit.altitude.value, InterfaceProbe.Shows("300 miles"), InterfaceProbe.Find("Altitude").Color.A));
+        Assert.Equal((300f, true, 0.25f),
+            (approach.orbit.altitude.value, InterfaceProbe.Shows("300 miles"), InterfaceProbe.Find("Altitude").Color.A));
 
         settings.veteranOptionsUnlocked.value = true;
         Hold(track.Center, new Vector2(-2000, 0));
@@ -117,7 +118,8 @@ public sealed class ControlTests : WidgetTest
     {
         settings.controls.inputType.value = Settings.Controls.EInput.ANALOG;
         var stick = Show(area => OnScreenControls
-            .Stick(area, "STICK_RIGHT", QVInput.Physical.EAnalog.OSD_RIGHT_STICK_X, QVInput.Physical.EAnalog.NULL).At(Anchor.Centre, 168, 168));
+            .Stick(area, "STICK_RIGHT", QVInput.Physical.EAnalog.OSD_RIGHT_STICK_X, QVInput.Physical.EAnalog.NULL)
+                .At(Anchor.Centre, 168, 168));
         Hold(Window.Size / 2, new Vector2(stick.upperRightPosition.X / 2, 0));
         Assert.Equal(0.5f, QVInput.INSTANCE.logical[QVInput.Logical.EAnalog.ROLL], 1e-4f);
 

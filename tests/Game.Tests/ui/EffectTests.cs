@@ -27,7 +27,8 @@ public sealed class EffectTests : WidgetTest
     [InlineData(28.5, "28°30′00″ N")]
     [InlineData(0, "0°00′00″ N")]
     [InlineData(-117.8837, "117°53′01″ S")]
-    public void AnglesReadAsDegreesMinutesAndSeconds(double angle, string text) => Assert.Equal(text, OrbitInfo.DMS(angle, "N", "S"));
+    public void AnglesReadAsDegreesMinutesAndSeconds(double angle, string text) =>
+        Assert.Equal(text, OrbitInfo.DMS(angle, "N", "S"));
 
     [Fact]
     public void AButtonGrowsUnderThePointerAndShrinksWhenPressed()
@@ -57,21 +58,24 @@ public sealed class EffectTests : WidgetTest
     [Fact]
     public void AMaskedImageShowsOnlyInsideItsMask()
     {
-        ImageTexture disc = ImageTexture.Paint(64, 64, canvas => canvas.DrawCircle(32, 32, 32, new() { Color = SkiaSharp.SKColors.White }));
+        ImageTexture disc =
+            ImageTexture.Paint(64, 64, canvas => canvas.DrawCircle(32, 32, 32, new() { Color = SkiaSharp.SKColors.White }));
         Show(area =>
         {
             SceneObject mask = area.Add(new QVImageMask { image = new(disc) }).At(Anchor.BottomLeft, 200, 100).Owner;
             return mask.Area("Image").Add(new QVMaskedImage { Color = new(1, 0, 0) }).Within(right: -100);
         });
         InterfaceLayer.Paint();
-        Assert.Equal([new(1, 0, 0), Color.Clear, Color.Clear], [InterfaceLayer.ColorAt(100, 50), InterfaceLayer.ColorAt(8, 8), InterfaceLayer.ColorAt(250, 50)]);
+        Assert.Equal([new(1, 0, 0), Color.Clear, Color.Clear],
+            [InterfaceLayer.ColorAt(100, 50), InterfaceLayer.ColorAt(8, 8), InterfaceLayer.ColorAt(250, 50)]);
     }
 
     [Fact]
     public void ARenderTextureFollowsItsImagesSizeAndOutlivesItsUseByAFrame()
     {
         Camera camera = new SceneObject("Camera").Add<Camera>();
-        RawImage image = Show(area => area.Add(new QVAutoRenderTexture { renderCamera = camera }).Owner.Add<RawImage>().At(Anchor.Centre, 300, 200));
+        RawImage image = Show(area =>
+            area.Add(new QVAutoRenderTexture { renderCamera = camera }).Owner.Add<RawImage>().At(Anchor.Centre, 300, 200));
         RenderTarget first = camera.Target!;
         Host.Step();
         Assert.Same(first, image.Texture);

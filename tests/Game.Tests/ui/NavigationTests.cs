@@ -125,7 +125,8 @@ public sealed class NavigationTests : WidgetTest
                 Host.StepSeconds(0.4f);
                 Assert.Equal(widget.show, image.Owner.Active);
                 Assert.All(requests, request => Assert.True(request.IsCompletedSuccessfully));
-                if (widget.show) Assert.Equal((0.8f, Vector3.Zero, Vector3.One), (image.Color.A, image.Transform.LocalPosition, image.Transform.LocalScale));
+                if (widget.show) Assert.Equal((0.8f, Vector3.Zero, Vector3.One),
+                    (image.Color.A, image.Transform.LocalPosition, image.Transform.LocalScale));
             }
         }
     }

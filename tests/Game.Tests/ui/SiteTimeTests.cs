@@ -26,7 +26,8 @@ public sealed class SiteTimeTests
             host.StepSeconds(0.3f);
             var picker = Scene.Find<QVSplitFlapDateTimePicker>()!;
             QVSplitFlapStack[] wheels = [picker.day, picker.month, picker.year, picker.hour, picker.minute, picker.ampm];
-            Assert.Equal(local, string.Join(' ', wheels.Select(wheel => wheel.flapTexts[wheel.position]).Append(picker.timeZoneText.Value)));
+            Assert.Equal(local,
+                string.Join(' ', wheels.Select(wheel => wheel.flapTexts[wheel.position]).Append(picker.timeZoneText.Value)));
             Assert.Equal(DateTime.Parse(universal), newFlight.startTime.value);
             host.Click("Back");
         }

@@ -13,7 +13,8 @@ public static class Clicking
         {
             InterfaceProbe.Click(label);
             host.Step(2);
-            host.StepUntil(() => !QVButtonAction.inhibit && !Scene.FindAll<QVUINavigationController>().Any(menu => menu.isSliding));
+            host.StepUntil(() =>
+                !QVButtonAction.inhibit && !Scene.FindAll<QVUINavigationController>().Any(menu => menu.isSliding));
             host.Step();
         }
     }

@@ -104,14 +104,16 @@ static class ScreenShots
         host.ShowHome();
         SocialMapping.SubmitScore(SocialMapping.ELeaderboards.FinalApproaches, 812_460);
         SocialMapping.SubmitScore(SocialMapping.ELeaderboards.ConsecutiveSafeLandings, 4);
-        foreach (int achievement in (int[])[0, 1, 3, 6]) SocialMapping.UnlockAchievement((SocialMapping.EAchievements)achievement, 100);
+        foreach (int achievement in (int[])[0, 1, 3, 6])
+            SocialMapping.UnlockAchievement((SocialMapping.EAchievements)achievement, 100);
         Click(host, "Statistics", label);
     }
 
     static void PauseAnd(OffscreenHost host, params string[] labels)
     {
         Visit(host, "Quick flight");
-        host.StepUntil(() => score.scoreMode == Score.EScoreMode.REGULAR && game.simState == QVState.Game.ESimState.SIMULATION_RUNNING);
+        host.StepUntil(() =>
+            score.scoreMode == Score.EScoreMode.REGULAR && game.simState == QVState.Game.ESimState.SIMULATION_RUNNING);
         host.Tap(Key.Escape);
         host.WaitForSidebar();
         Click(host, labels);

@@ -45,9 +45,11 @@ static class WidgetShots
     [
         Feature(Icons.Orbiter, "QUICK_FLIGHT", Deed.Back),
         .. States.Where((_, i) => i != 3).Select(state => In(state, MainButton("START_FLIGHT", Deed.Back))),
-        .. States.Select(state => Beside(In(state, Command(Icons.Wind, "WEATHER", Deed.Back)), In(state, Button("RESUME", Deed.Back)))),
+        .. States.Select(state =>
+            Beside(In(state, Command(Icons.Wind, "WEATHER", Deed.Back)), In(state, Button("RESUME", Deed.Back)))),
         Beside([.. States.Select(state => In(state, new(56, cell => cell.IconButton("Settings", Icons.Settings, null))))]),
-        Beside([.. States.Select(state => In(state, new(56, cell => Switch(cell, newFlight.wind.lateChute).At(Anchor.Centre, 60, 34))))]),
+        Beside([.. States.Select(state =>
+            In(state, new(56, cell => Switch(cell, newFlight.wind.lateChute).At(Anchor.Centre, 60, 34))))]),
     ];
 
     static Row[] Editors() =>

@@ -50,7 +50,8 @@ public static partial class InterfaceLayer
         var graphic = node.Get<Graphic>();
         var rect = (graphic is null ? node.Get<LayoutRect>() : node.Layout)?.ResolveWithin(parent) ?? default;
         if (node.Get<OpacityGroup>() is { enabled: true } group)
-            around = around with { Opacity = around.Opacity * group.Opacity, Reachable = around.Reachable && group.CatchesPointer };
+            around =
+                around with { Opacity = around.Opacity * group.Opacity, Reachable = around.Reachable && group.CatchesPointer };
         if (node.Get<Clip>() is { enabled: true })
         {
             var box = around.Project(node, rect).MapRect(SKRect.Create(rect.Width, rect.Height));
@@ -83,7 +84,8 @@ public static partial class InterfaceLayer
         var color = graphic.Color.ToSkia(around.Opacity);
         var paints = graphic.Paints && color.Alpha > 0;
         var behind = paints && painted.Count > 0 ? painted[^1] : null;
-        Move(graphic, new Placement(matrix, size, around.Clip, paints ? bounds : default, color, graphic.Version, behind, around.Reachable));
+        Move(graphic, new Placement(matrix, size, around.Clip, paints ? bounds : default, color, graphic.Version, behind,
+            around.Reachable));
         if (paints)
             painted.Add(graphic);
     }

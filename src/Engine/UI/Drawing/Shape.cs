@@ -59,7 +59,8 @@ public sealed class Shape(Action<SKCanvas, SKRect, SKPaint> draw) : Sprite
         return paint;
     }
 
-    static SKPoint At(SKRect area, Vector2 anchor) => new(area.Left + anchor.X * area.Width, area.Bottom - anchor.Y * area.Height);
+    static SKPoint At(SKRect area, Vector2 anchor) =>
+        new(area.Left + anchor.X * area.Width, area.Bottom - anchor.Y * area.Height);
 
     static void DrawRounded(SKCanvas canvas, SKRect area, float radius, SKPaint paint)
     {

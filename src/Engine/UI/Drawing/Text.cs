@@ -6,7 +6,7 @@ namespace Velmora.Engine.UI;
 public sealed class Text : Graphic
 {
     const float ShrinkStep = 0.95f;
-    const float ShadowOpacity = 0.55f;
+    const float ShadowOpacity = 0.7f, ShadowSpread = 0.55f;
     const float Tolerance = 0.5f;
 
     static readonly TextSetter Setter = new();
@@ -41,7 +41,7 @@ public sealed class Text : Graphic
 
     protected internal override bool Paints => Value.Length > 0;
 
-    protected internal override float Overhang => Style.Size / 3;
+    protected internal override float Overhang => Style.Size / (HasShadow ? 2 : 3);
 
     public static Vector2 Measure(string text, TextStyle style, float wrapWidth = float.PositiveInfinity)
     {
@@ -64,9 +64,11 @@ public sealed class Text : Graphic
 
     void PaintShadow(SKCanvas canvas, SKTextBlob glyphs, byte alpha)
     {
-        using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, Style.Size / 12);
+        var spread = MathF.Sqrt(Style.Size) * ShadowSpread;
+        using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, spread);
         using var shadow = new SKPaint { Color = SKColors.Black.WithAlpha((byte)(alpha * ShadowOpacity)), MaskFilter = blur };
-        canvas.DrawText(glyphs, 0, Style.Size / 24, shadow);
+        (shadow.Style, shadow.StrokeWidth) = (SKPaintStyle.StrokeAndFill, spread);
+        canvas.DrawText(glyphs, 0, 0, shadow);
     }
 
     bool Fit(Vector2 room)

@@ -98,7 +98,8 @@ sealed class TextSetter
         if (Glyphs.TryGetValue((style.Weight, letter), out var glyph))
             return glyph;
 
-        using var ruler = new SKFont(Typefaces.Of(style.Weight), MeasuringSize) { LinearMetrics = true, Hinting = SKFontHinting.None };
+        using var ruler =
+            new SKFont(Typefaces.Of(style.Weight), MeasuringSize) { LinearMetrics = true, Hinting = SKFontHinting.None };
         var id = ruler.GetGlyph(letter);
         return Glyphs[(style.Weight, letter)] = new Glyph(id, ruler.MeasureText([id]) / MeasuringSize);
     }

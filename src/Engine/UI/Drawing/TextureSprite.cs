@@ -3,7 +3,9 @@ using Velmora.Engine.Graphics;
 
 namespace Velmora.Engine.UI;
 
-/// <summary>A rectangle of a texture. With a border it is sliced in nine: the corners keep their size, the rest stretches.</summary>
+/// <summary>
+/// A rectangle of a texture. With a border it is sliced in nine: the corners keep their size, the rest stretches.
+/// </summary>
 public sealed class TextureSprite(Texture texture, Rect rect, Vector4 border = default) : Sprite
 {
     SKImage? picture;

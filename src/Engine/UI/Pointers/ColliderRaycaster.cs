@@ -12,7 +12,8 @@ public class ColliderRaycaster : Raycaster
     public override void Raycast(PointerEvent pointer, List<PointerHit> results)
     {
         if (EventCamera is not { } camera) return;
-        if (PhysicsWorld.Raycast(camera.RayThroughViewport(pointer.Position / Window.Size), out RayHit hit, camera.Far, LayerMask))
+        if (PhysicsWorld.Raycast(camera.RayThroughViewport(pointer.Position / Window.Size), out RayHit hit, camera.Far,
+            LayerMask))
             results.Add(new(this, hit.Collider?.Owner, hit.Distance, results.Count, hit.Point));
     }
 }

@@ -26,7 +26,9 @@ public sealed class PointerEvent
     /// <summary>The movement since the last event.</summary>
     public Vector2 Delta { get; set; }
 
-    /// <summary>Where the pointer meets what it is over; during a press on a canvas, where it meets the pressed graphic's plane.</summary>
+    /// <summary>
+    /// Where the pointer meets what it is over; during a press on a canvas, where it meets the pressed graphic's plane.
+    /// </summary>
     public Vector3 WorldPosition { get; set; }
 
     /// <summary>Setting it during the press starts the drag at once, without a begin event.</summary>

@@ -125,7 +125,9 @@ sealed class PointerTracker(int id)
         return null;
     }
 
-    /// <summary>An object that has been deactivated still hears of the pointer leaving and lifting, so that it is not left held.</summary>
+    /// <summary>
+    /// An object that has been deactivated still hears of the pointer leaving and lifting, so that it is not left held.
+    /// </summary>
     void Send(SceneObject? target, PointerEventKind kind)
     {
         if (target is not { IsAlive: true } || !(target.IsActiveInScene || kind is PointerEventKind.Exit or PointerEventKind.Up))
@@ -133,7 +135,8 @@ sealed class PointerTracker(int id)
 
         for (var i = 0; i < target.Components.Count; i++)
         {
-            if (target.Components[i] is not (IPointerHandler handler and SceneBehaviour { enabled: true }) || !handler.Handles(kind))
+            if (target.Components[i] is not (IPointerHandler handler and SceneBehaviour { enabled: true })
+                || !handler.Handles(kind))
                 continue;
 
             try

@@ -19,7 +19,9 @@ public readonly record struct PointerHit(
         Graphic is null ? -Distance : -Index);
 }
 
-/// <summary>Says what lies under a pointer. Every enabled raycaster is asked every frame, unless an overlay is in the way.</summary>
+/// <summary>
+/// Says what lies under a pointer. Every enabled raycaster is asked every frame, unless an overlay is in the way.
+/// </summary>
 public abstract class Raycaster : SceneBehaviour
 {
     internal static List<Raycaster> Enabled { get; } = [];

@@ -2,7 +2,9 @@ using com.tavo.Geodesy;
 using TAVO;
 using Velmora.Engine.UI;
 
-/// <summary>The read-out of an orbit flight: clock, position, altitude and speed. Its content is laid out at double size.</summary>
+/// <summary>
+/// The read-out of an orbit flight: clock, position, altitude and speed. Its content is laid out at double size.
+/// </summary>
 public sealed class OrbitInfo : SceneBehaviour
 {
     const double kMilesPerMetre = 0.0006213712;
@@ -29,7 +31,8 @@ public sealed class OrbitInfo : SceneBehaviour
     protected override void OnFrame()
     {
         displaySpeed = displaySpeed == 0 ? speedMph : Scalar.Lerp(displaySpeed, speedMph, kSpeedSmoothing);
-        double3 place = FixedReferenceFrame.INSTANCE.geoid.EcefToGeodetic(ApplicationMain.INSTANCE.orbiterImpl.mFixedNode.fixedPosition);
+        double3 place =
+            FixedReferenceFrame.INSTANCE.geoid.EcefToGeodetic(ApplicationMain.INSTANCE.orbiterImpl.mFixedNode.fixedPosition);
         DateTime now = QVState.global.settings.newFlight.startTime.value.AddSeconds(TavoTime.SimulatedTime);
 
         time.Value = $"{now:h:mm:ss} {(now.Hour < 12 ? "a.m." : "p.m.")} UTC";

@@ -4,7 +4,9 @@ using QV.UI;
 /// <summary>Lets a drag on the globe move the planned orbit: sideways its longitude, up and down the vehicle along it.</summary>
 public sealed class OrbitPan : SceneBehaviour
 {
-    /// <summary>Which way along the orbit is up. It holds through a drag, or the vehicle would stick at the highest latitude.</summary>
+    /// <summary>
+    /// Which way along the orbit is up. It holds through a drag, or the vehicle would stick at the highest latitude.
+    /// </summary>
     float mDirection = 1;
 
     protected override void OnFrame()
@@ -18,5 +20,6 @@ public sealed class OrbitPan : SceneBehaviour
         else mDirection = orbit.phase.value is >= 0 and <= 180 ? -1 : 1;
     }
 
-    static float Wrap(float degrees, float least) => degrees > least + 360 ? degrees - 360 : degrees < least ? degrees + 360 : degrees;
+    static float Wrap(float degrees, float least) =>
+        degrees > least + 360 ? degrees - 360 : degrees < least ? degrees + 360 : degrees;
 }

@@ -1,7 +1,9 @@
 using QV.UI;
 using Velmora.Engine.UI;
 
-/// <summary>Presents the graded landing whenever it is enabled: the grade, stars that pop in, and the points counting up.</summary>
+/// <summary>
+/// Presents the graded landing whenever it is enabled: the grade, stars that pop in, and the points counting up.
+/// </summary>
 public sealed class ScoreInfo : SceneBehaviour
 {
     const int kMostStars = 3;

@@ -1,6 +1,8 @@
 using static QV.DataBinding.QVState.Game.Display;
 
-/// <summary>Keeps the sites marked on the globe while its screen shows. The planet views clear the flag whenever they change.</summary>
+/// <summary>
+/// Keeps the sites marked on the globe while its screen shows. The planet views clear the flag whenever they change.
+/// </summary>
 public sealed class ShowLocationMarkers : SceneBehaviour
 {
     static QVState.Game.Display display => QVState.global.game.display;

@@ -3,7 +3,7 @@ using Velmora.Engine.UI;
 /// <summary>Shows its text for as long as the intro waits for the player, which may be long after the last title card.</summary>
 public sealed class ContinueHint : SceneBehaviour
 {
-    const float kOpacity = 0.6f;
+    const float kOpacity = 0.85f;
 
     public Text text = null!;
 

@@ -1,4 +1,6 @@
-/// <summary>Moves the start time as the <see cref="RingRaycaster"/> on its object is dragged: one sidereal day to a turn.</summary>
+/// <summary>
+/// Moves the start time as the <see cref="RingRaycaster"/> on its object is dragged: one sidereal day to a turn.
+/// </summary>
 public sealed class TimeOfDayRing : SceneBehaviour
 {
     const double kSiderealDaySeconds = 86164.0905;

@@ -49,7 +49,8 @@ public abstract class QVAbstractBoundElement : SceneBehaviour, IQVBinding
         }
         string field = propertyBinding.key!.Split('/')[^1];
         Owner.Name = $"{GetType().Name} ({field})";
-        if (label is { Owner.Active: true }) label.Value = Translation.Get($"{descriptor.containingObject.GetType().Name}.{field}");
+        if (label is { Owner.Active: true })
+            label.Value = Translation.Get($"{descriptor.containingObject.GetType().Name}.{field}");
     }
 
     public virtual void Unbind()
@@ -62,7 +63,9 @@ public abstract class QVAbstractBoundElement : SceneBehaviour, IQVBinding
 
     protected abstract void OnPropertyChange(object sender, object? value);
 
-    /// <summary>Starts listening, which reports the present value at once. False when the property cannot be listened to.</summary>
+    /// <summary>
+    /// Starts listening, which reports the present value at once. False when the property cannot be listened to.
+    /// </summary>
     protected bool Observe()
     {
         if (propertyBinding.property is not IQVObservableProperty observable) return false;

@@ -60,7 +60,8 @@ public class QVBoundRadioGroup : QVAbstractBoundElement
         base.UpdateDisabledState();
     }
 
-    protected override void OnPropertyChange(object sender, object? value) => radioGroup.selectedIndex = mReverseMap[Convert.ToInt32(value)];
+    protected override void OnPropertyChange(object sender, object? value) =>
+        radioGroup.selectedIndex = mReverseMap[Convert.ToInt32(value)];
 
     void UpdateModel() => WriteProperty(mMap[radioGroup.selectedIndex]);
 

@@ -2,7 +2,9 @@ using Velmora.Engine.UI;
 
 namespace QV.UI;
 
-/// <summary>Fills a label from a key, from the name of an enumeration value, or with a number. Bindings call its setters.</summary>
+/// <summary>
+/// Fills a label from a key, from the name of an enumeration value, or with a number. Bindings call its setters.
+/// </summary>
 public class QVTranslatedText : SceneBehaviour
 {
     public enum Mode { TRANSLATE_STATIC, ENUM_PROPERTY, NUMBER_PROPERTY }

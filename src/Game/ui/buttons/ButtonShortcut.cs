@@ -14,7 +14,8 @@ public sealed class ButtonShortcut : SceneBehaviour
     protected override void OnFrame()
     {
         bool down = QVInput.INSTANCE.logical[button];
-        if (down && !mDebounce && !QVButtonAction.inhibit && Require<QVButton>() is { disabled: false } target) target.ButtonClicked();
+        if (down && !mDebounce && !QVButtonAction.inhibit && Require<QVButton>() is { disabled: false } target)
+            target.ButtonClicked();
         mDebounce = down;
     }
 }

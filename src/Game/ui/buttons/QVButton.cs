@@ -2,7 +2,9 @@ using Velmora.Engine.UI;
 
 namespace QV.UI;
 
-/// <summary>A control that is clicked by a press which ends over it. It needs a <see cref="PointerDispatcher"/> beside it.</summary>
+/// <summary>
+/// A control that is clicked by a press which ends over it. It needs a <see cref="PointerDispatcher"/> beside it.
+/// </summary>
 public partial class QVButton : SceneBehaviour, IQVZoomSource, IQVDisableable
 {
     /// <summary>Active means selected, focused that the pointer is over the button.</summary>
@@ -31,7 +33,8 @@ public partial class QVButton : SceneBehaviour, IQVZoomSource, IQVDisableable
     public bool hover { get => mHover; set => Set(ref mHover, value); }
     public bool pressed { get => mPressed; set => Set(ref mPressed, value); }
 
-    public static void AddEventTriggerCallback(PointerDispatcher trigger, PointerEventKind eventID, Action<PointerEvent> callback) =>
+    public static void AddEventTriggerCallback(PointerDispatcher trigger, PointerEventKind eventID,
+        Action<PointerEvent> callback) =>
         trigger.On(eventID, callback);
 
     public bool ZoomIn() => mZoom;

@@ -9,7 +9,9 @@ public abstract class QVButtonAction : SceneBehaviour
 
     static QVButtonAction() => Application.Stopped += () => inhibit = false;
 
-    /// <summary>Keeps every action from firing while screens slide. It lapses by itself, so nothing can leave the buttons dead.</summary>
+    /// <summary>
+    /// Keeps every action from firing while screens slide. It lapses by itself, so nothing can leave the buttons dead.
+    /// </summary>
     public static bool inhibit
     {
         get => Clock.RealTime < mInhibitUntil;

@@ -1,6 +1,8 @@
 namespace QV.UI;
 
-/// <summary>Performs an action of the state tree: on a button when it is clicked, on a screen's root when the screen arrives.</summary>
+/// <summary>
+/// Performs an action of the state tree: on a button when it is clicked, on a screen's root when the screen arrives.
+/// </summary>
 public class QVFireGlobalAction : QVButtonAction, IViewControllerAction, IQVBinding
 {
     public QVActionBinding actionBinding = new();

@@ -2,7 +2,9 @@ using Velmora.Engine.UI;
 
 namespace QV.UI;
 
-/// <summary>Lays its children out in equal cells, from the top left. In a single column a nested grid spans all its rows.</summary>
+/// <summary>
+/// Lays its children out in equal cells, from the top left. In a single column a nested grid spans all its rows.
+/// </summary>
 public class QVGridLayout : SceneBehaviour, IQVLayout
 {
     public record struct Margins(float top, float right, float bottom, float left);

@@ -53,8 +53,8 @@ public class QVScrollingRadioGroup : SceneBehaviour
     {
         mScrollAnimation?.Cancel(_setValueToEndValue: false);
         float target = offset;
-        mScrollAnimation = QVAnimation.Start(this, () => position, (start, t) => position = start + (target - start) * t, duration,
-            _onComplete: () => mScrollAnimation = null);
+        mScrollAnimation = QVAnimation.Start(this, () => position, (start, t) => position = start + (target - start) * t,
+            duration, _onComplete: () => mScrollAnimation = null);
     }
 
     protected override void OnStarted()

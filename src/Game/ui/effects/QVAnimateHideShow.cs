@@ -2,7 +2,9 @@ using Velmora.Engine.UI;
 
 namespace QV.UI;
 
-/// <summary>Shows or hides its own object with a short transition. Without a request it hides the object when it is created.</summary>
+/// <summary>
+/// Shows or hides its own object with a short transition. Without a request it hides the object when it is created.
+/// </summary>
 public class QVAnimateHideShow : SceneBehaviour
 {
     public enum ETransition { ROTATE, FADE, CROSSFADE, SCALE, SLIDE, NONE, SLIDE_REVERSE }

@@ -18,6 +18,7 @@ public class QVSimpleZoom : SceneBehaviour
         if (mZoomTime < 0) return;
         mZoom = 1 - MathF.Exp(-mZoomTime / halfTime);
         Transform.LocalScale = new(mZoom * (zoomFactor - 1) + 1);
-        Require<RawImage>().Color = Color.White.WithAlpha(QVAnimation.CURVE_EASE_IN_OUT_SINE(MathF.Min(mZoomTime / kFadeTime, 1)));
+        Require<RawImage>().Color =
+            Color.White.WithAlpha(QVAnimation.CURVE_EASE_IN_OUT_SINE(MathF.Min(mZoomTime / kFadeTime, 1)));
     }
 }

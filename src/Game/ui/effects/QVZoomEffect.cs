@@ -2,7 +2,9 @@ using Velmora.Engine.UI;
 
 namespace QV.UI;
 
-/// <summary>Enlarges an element by a few units while the pointer is over it, and shrinks it by as many while it is pressed.</summary>
+/// <summary>
+/// Enlarges an element by a few units while the pointer is over it, and shrinks it by as many while it is pressed.
+/// </summary>
 public class QVZoomEffect : SceneBehaviour
 {
     public float zoomPixels = 16;

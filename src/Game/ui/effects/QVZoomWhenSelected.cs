@@ -15,7 +15,8 @@ public class QVZoomWhenSelected : SceneBehaviour
     protected override void OnFrame()
     {
         mZoomTime = mButton.selected ? mZoomTime + Clock.UnscaledDeltaTime : 0;
-        mZoom = mButton.selected ? 1 - MathF.Exp(-mZoomTime / halfTime) : MathF.Max(mZoom - Clock.UnscaledDeltaTime / resetTime, 0);
+        mZoom =
+            mButton.selected ? 1 - MathF.Exp(-mZoomTime / halfTime) : MathF.Max(mZoom - Clock.UnscaledDeltaTime / resetTime, 0);
         target.LocalScale = mInitialScale * (mZoom * (zoomFactor - 1) + 1);
     }
 }

@@ -38,7 +38,12 @@ public class QVAutoRenderTexture : SceneBehaviour
         if (!mRecreateRenderTexture && mRenderTexture?.Width == width && mRenderTexture.Height == height) return;
 
         mRenderTextureToDestroy = mRenderTexture;
-        Use(new(width, height, depthBufferBits, renderTextureFormat) { Filter = filterMode, Samples = antiAliasing, HasMipmaps = mipMap });
+        Use(new(width, height, depthBufferBits, renderTextureFormat)
+        {
+            Filter = filterMode,
+            Samples = antiAliasing,
+            HasMipmaps = mipMap,
+        });
         mRecreateRenderTexture = false;
         Log.Info($"[QVAutoRenderTexture] Created new rendertexture {mRenderTexture}");
     }

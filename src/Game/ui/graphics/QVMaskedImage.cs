@@ -24,7 +24,8 @@ public class QVMaskedImage : Image
     {
         if (canvas is null) return default;
         layout.GetWorldCorners(m_WorldCorners);
-        for (int i = 0; i < m_WorldCorners.Length; i++) m_CanvasCorners[i] = canvas.Transform.InverseTransformPoint(m_WorldCorners[i]);
+        for (int i = 0; i < m_WorldCorners.Length; i++)
+            m_CanvasCorners[i] = canvas.Transform.InverseTransformPoint(m_WorldCorners[i]);
         return Rect.FromCorners(m_CanvasCorners[0].AsVector2(), m_CanvasCorners[2].AsVector2());
     }
 
@@ -67,7 +68,8 @@ public class QVMaskedImage : Image
     void DescribeMask(QVImageMask mask, Material material)
     {
         Vector2 texels = mask.image.Rect.Size;
-        Vector2 stretch = Vector2.Max(mask.Owner.Layout.Size * mask.pixelsPerUnitMultiplier / texels * kTexelsPerUnit, Vector2.One);
+        Vector2 stretch =
+            Vector2.Max(mask.Owner.Layout.Size * mask.pixelsPerUnitMultiplier / texels * kTexelsPerUnit, Vector2.One);
         Rect rect = GetCanvasRect(mask.Owner.Layout, Canvas);
         material.SetTexture("_ClipTex", mask.image.Texture);
         SetVector("_ClipTex_ST", GetSpriteST(mask.image));

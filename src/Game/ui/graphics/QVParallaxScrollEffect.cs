@@ -1,4 +1,6 @@
-/// <summary>Makes its object lag behind a scrolling parent, as if it lay deeper, and shifts it with the parallax channels.</summary>
+/// <summary>
+/// Makes its object lag behind a scrolling parent, as if it lay deeper, and shifts it with the parallax channels.
+/// </summary>
 public class QVParallaxScrollEffect : SceneBehaviour
 {
     public float parallaxScrollStrength = 0.5f;

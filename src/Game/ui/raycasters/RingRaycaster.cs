@@ -2,7 +2,9 @@ using QV.UI;
 using Velmora.Engine.Graphics;
 using Velmora.Engine.UI;
 
-/// <summary>A thin ring around the viewer along the sun's daily path, which the pointer can hover, press and drag along.</summary>
+/// <summary>
+/// A thin ring around the viewer along the sun's daily path, which the pointer can hover, press and drag along.
+/// </summary>
 public class RingRaycaster : Raycaster
 {
     const int kSegments = 128;

@@ -2,31 +2,37 @@ using QV.DataBinding;
 using QV.UI;
 using Velmora.Engine.UI;
 using static QV.Input.QVInput.Logical;
+using static QV.Input.QVInput.Logical.EButton;
 using static Velmora.Scenes.Screens.Branches;
 using static Velmora.Scenes.Screens.Theme;
 
 namespace Velmora.Scenes.Screens;
 
 /// <summary>
-/// The buttons for gear and chute, through which their keys act too. Each exists only while its step is due: the vehicle remembers
-/// a request, and an early one would cut the chute away as soon as it opened.
+/// The buttons for gear and chute, through which their keys act too. Each exists only while its step is due: the vehicle
+/// remembers a request, and an early one would cut the chute away as soon as it opened.
 /// </summary>
 public static class Cues
 {
-    const float GearHeight = 96, ChuteHeight = 172;
+    static readonly Vector2 Size = new(288, 64);
 
     public static void Build(SceneObject area)
     {
-        Cue(area.While(game.osd.showOsdArmGearButton), "CUE_ARM_GEAR", Icons.Wheel, game.orbiter.gearArm, EButton.GEAR_ARM, GearHeight);
-        Cue(area.While(game.osd.showOsdDeployGearButton), "CUE_LOWER_GEAR", Icons.Wheel, game.orbiter.gearDeploy, EButton.GEAR_DEPLOY, GearHeight);
-        Cue(area.While(game.osd.showOsdDeployChuteButton), "CUE_DEPLOY_CHUTE", Icons.Chute, game.orbiter.chuteDeploy, EButton.CHUTE_DEPLOY, ChuteHeight);
-        Cue(area.While(game.osd.showOsdJettisonChuteButton), "CUE_RELEASE_CHUTE", Icons.Chute, game.orbiter.chuteJettison, EButton.CHUTE_JETTISON, ChuteHeight);
+        var (osd, orbiter) = (game.osd, game.orbiter);
+        SceneObject gear = area.Child("Gear").Layout.Pin(Anchor.Bottom, Size, new(0, 96)).Owner;
+        Cue(gear.While(osd.showOsdArmGearButton), "CUE_ARM_GEAR", Icons.Wheel, orbiter.gearArm, GEAR_ARM);
+        Cue(gear.While(osd.showOsdDeployGearButton), "CUE_LOWER_GEAR", Icons.Wheel, orbiter.gearDeploy, GEAR_DEPLOY);
+
+        SceneObject chute = area.Child("Chute").Layout.Pin(Anchor.Bottom, Size, new(0, 172)).Owner;
+        Cue(chute.While(osd.showOsdDeployChuteButton), "CUE_DEPLOY_CHUTE", Icons.Chute, orbiter.chuteDeploy, CHUTE_DEPLOY);
+        Cue(chute.While(osd.showOsdJettisonChuteButton), "CUE_RELEASE_CHUTE", Icons.Chute, orbiter.chuteJettison, CHUTE_JETTISON);
     }
 
-    static void Cue(SceneObject area, string key, Sprite icon, QVAction action, EButton input, float height)
+    static void Cue(SceneObject area, string key, Sprite icon, QVAction action, EButton input)
     {
-        SceneObject cue = area.Child(key).MakeButton(GlassFace, action).At(Anchor.Bottom, 288, 64, y: height).Owner;
+        SceneObject cue = area.Area(key).MakeButton(GlassFace, action).Owner;
         cue.Add(new TriggerButtonAction { button = input });
+        cue.Picture("Edge", BoxEdge, Haze(0.35f));
         cue.Icon(icon, Primary, Anchor.Left, 30, 20);
         cue.Words(key, Label, Primary).Within(left: 64, right: 56);
         cue.KeyCap(Translation.Get(key + ".keys"), Primary, Anchor.Right, -16);

@@ -9,14 +9,17 @@ using static Velmora.Scenes.Screens.Theme;
 
 namespace Velmora.Scenes.Screens;
 
-/// <summary>Everything over a flight. Several of the flags are true in the menus too, so all of it hangs below one gate.</summary>
+/// <summary>
+/// Everything over a flight. Several of the flags are true in the menus too, so all of it hangs below one gate.
+/// </summary>
 public static class FlightOverlays
 {
     public const float Edge = 24, BarHeight = 52;
 
     public static void Build(SceneObject canvas)
     {
-        SceneObject flight = canvas.While(display.planetDisplayState, Display.EPlanetDisplayState.GAME).While(game.onboarding.active, false);
+        SceneObject flight = canvas.While(display.planetDisplayState, Display.EPlanetDisplayState.GAME)
+            .While(game.onboarding.active, false);
         SceneObject clear = flight.While(display.sidebarVisible, 0, CompareFunction.LEQUAL);
         SceneObject running = clear.While(game.simState, ESimState.SIMULATION_RUNNING);
 
@@ -41,8 +44,13 @@ public static class FlightOverlays
     }
 
     /// <summary>A dark plate for controls and text to stand on.</summary>
-    public static SceneObject Plate(this SceneObject parent, string name, Vector2 anchor, float width, float height, float x = 0, float y = 0) =>
-        parent.Picture(name, Box, Glass).At(anchor, width, height, x, y).Owner;
+    public static SceneObject Plate(
+        this SceneObject parent, string name, Vector2 anchor, float width, float height, float x = 0, float y = 0)
+    {
+        SceneObject plate = parent.Picture(name, Box, Glass).At(anchor, width, height, x, y).Owner;
+        plate.Picture("Edge", BoxEdge, Hairline);
+        return plate;
+    }
 
     public static void Spinner(SceneObject area)
     {
@@ -55,7 +63,8 @@ public static class FlightOverlays
         menu.While(game.simState, ESimState.SIMULATION_RUNNING)
             .IconButton("Pause", Icons.Pause, actions.pause, GlassFace).At(Anchor.TopRight, BarHeight, BarHeight, -Edge, -Edge);
 
-        QVBoundRadioGroup cameras = CameraRow(menu.While(approach.type, EGameType.ORBIT, CompareFunction.NOTEQUAL), SettingsScreens.CameraOrder);
+        QVBoundRadioGroup cameras =
+            CameraRow(menu.While(approach.type, EGameType.ORBIT, CompareFunction.NOTEQUAL), SettingsScreens.CameraOrder);
         cameras.Owner.Bind(display.numCameraModes, cameras, nameof(cameras.SetMaxNumButtons));
         CameraRow(menu.While(approach.type, EGameType.ORBIT), order: null).maxNumButtons = 3;
     }

@@ -11,18 +11,23 @@ public static class OnScreenControls
 {
     const float Travel = 56, KnobSize = 56, Length = 2 * Travel + KnobSize, Edge = 40;
 
+    static readonly TextStyle TagStyle = new(14, FontWeight.Medium);
+
     public static void Build(SceneObject area)
     {
         SceneObject scaled = area.Area("On-screen controls");
         scaled.Add<OsdScaler>();
 
         SceneObject sticks = scaled.While(game.osd.showOsdSticks).Fading();
-        Stick(sticks, "STICK_LEFT", EAnalog.OSD_LEFT_STICK_X, EAnalog.OSD_LEFT_STICK_Y).At(Anchor.BottomLeft, Length, Length, Edge, Edge);
-        Stick(sticks, "STICK_RIGHT", EAnalog.OSD_RIGHT_STICK_X, EAnalog.OSD_RIGHT_STICK_Y).At(Anchor.BottomRight, Length, Length, -Edge, Edge);
+        Stick(sticks, "STICK_LEFT", EAnalog.OSD_LEFT_STICK_X, EAnalog.OSD_LEFT_STICK_Y)
+            .At(Anchor.BottomLeft, Length, Length, Edge, Edge);
+        Stick(sticks, "STICK_RIGHT", EAnalog.OSD_RIGHT_STICK_X, EAnalog.OSD_RIGHT_STICK_Y)
+            .At(Anchor.BottomRight, Length, Length, -Edge, Edge);
 
         SceneObject pedals = scaled.While(game.osd.showOsdPedals);
         Lever(pedals, "PEDAL_LEFT", EAnalog.OSD_LEFT_PEDAL, springs: true).At(Anchor.BottomLeft, KnobSize, Length, Edge, Edge);
-        Lever(pedals, "PEDAL_RIGHT", EAnalog.OSD_RIGHT_PEDAL, springs: true).At(Anchor.BottomRight, KnobSize, Length, -Edge, Edge);
+        Lever(pedals, "PEDAL_RIGHT", EAnalog.OSD_RIGHT_PEDAL, springs: true)
+            .At(Anchor.BottomRight, KnobSize, Length, -Edge, Edge);
         Lever(scaled.While(game.osd.showOsdSpeedbrake), "LEVER_SPEEDBRAKE", EAnalog.OSD_LEFT_SLIDER, springs: false)
             .At(Anchor.Left, KnobSize, Length, Edge);
     }
@@ -45,14 +50,17 @@ public static class OnScreenControls
 
     static QVOsdAnalogStick Control(SceneObject parent, string key)
     {
-        Color resting = Primary.WithAlpha(0.45f), lit = Primary.WithAlpha(0.8f);
-        Image well = parent.Picture(key, Capsule, Night.WithAlpha(0.3f));
+        Color resting = Haze(0.75f), lit = Primary;
+        Image well = parent.Picture(key, Capsule, Night.WithAlpha(0.6f));
         well.CatchesPointer = true;
         well.Owner.Picture("Rim", Shape.Outline(Length, 1.5f), Primary.WithAlpha(0.35f));
-        well.Owner.Words(key, Caption with { Size = 14 }, Primary.WithAlpha(0.85f), Anchor.Centre).Shadowed().At(Anchor.Bottom, Length + 48, 22, y: -28);
+        float width = Text.Measure(Translation.Get(key), TagStyle).X + 16;
+        well.Owner.Picture("Tag", Capsule, Glass)
+            .At(Anchor.Bottom, width, 22, y: -28).Owner.Words(key, TagStyle, Haze(1), Anchor.Centre);
         Image knob = well.Owner.Icon(Shape.Disc, resting, Anchor.Centre, KnobSize);
 
-        QVOsdAnalogStick stick = well.Owner.Add(new QVOsdAnalogStick { knob = knob.Layout, lowerLeftPosition = new(-Travel), upperRightPosition = new(Travel) });
+        QVOsdAnalogStick stick = well.Owner.Add(new QVOsdAnalogStick { knob = knob.Layout });
+        (stick.lowerLeftPosition, stick.upperRightPosition) = (new(-Travel), new(Travel));
         well.Owner.Add<PointerDispatcher>()
             .On(PointerEventKind.Down, stick.OnPointerDown)
             .On(PointerEventKind.Drag, stick.OnPointerDrag)

@@ -29,7 +29,8 @@ public static class OrbitOverlay
         panel.Picture("Plate", Shape.Rounded(2 * Corner), Glass);
         panel.Add(new OrbitInfo
         {
-            time = panel.Readout(LineStyle with { Size = 52, Weight = FontWeight.Medium }, Primary).Along(Anchor.Top, 76, 32, 40, 40),
+            time = panel.Readout(LineStyle with { Size = 52, Weight = FontWeight.Medium }, Primary)
+                .Along(Anchor.Top, 76, 32, 40, 40),
             latitude = panel.Readout(LineStyle, Primary).Along(Anchor.Top, 56, 120, 40, 360),
             longitude = panel.Readout(LineStyle, Primary).Along(Anchor.Top, 56, 120, 320, 40),
             altitude = panel.Readout(LineStyle, Haze(0.9f)).Along(Anchor.Top, 56, 188, 40, 40),

@@ -14,16 +14,19 @@ public static class TutorialHints
 
     public static void Build(SceneObject area)
     {
-        SceneObject lesson = area.Area("Lesson").Fading(seconds: 12).Plate("Plate", Anchor.TopLeft, 400, 112, FlightOverlays.Edge, -96);
+        SceneObject lesson = area.Area("Lesson").Fading(seconds: 12)
+            .Plate("Plate", Anchor.TopLeft, 400, 112, FlightOverlays.Edge, -96);
         lesson.Readout(Control, Accent).Along(Anchor.Top, 28, 14, 20, 20).Describing(newFlight.tutorial, "ENUM_ETUTORIAL_{0}");
-        lesson.Readout(Caption, Primary, Anchor.TopLeft).Wrapped().Within(20, 46, 20, 8).Describing(newFlight.tutorial, "TASK_{0}");
+        lesson.Readout(Caption, Primary, Anchor.TopLeft).Wrapped().Within(20, 46, 20, 8)
+            .Describing(newFlight.tutorial, "TASK_{0}");
 
         Arrow(area.While(display.guidanceX, -Threshold, CompareFunction.LESS), "HINT_LEFT", Icons.Left, new(-440, 0));
         Arrow(area.While(display.guidanceX, Threshold, CompareFunction.GREATER), "HINT_RIGHT", Icons.Right, new(440, 0));
         Arrow(area.While(display.guidanceY, Threshold, CompareFunction.GREATER), "HINT_NOSE_UP", Icons.Up, new(0, 260));
         Arrow(area.While(display.guidanceY, -Threshold, CompareFunction.LESS), "HINT_NOSE_DOWN", Icons.Down, new(0, -200));
 
-        SceneObject stray = area.While(display.guidanceWarning).Fading().Plate("Off course", Anchor.TopRight, 380, 52, -FlightOverlays.Edge, -96);
+        SceneObject stray = area.While(display.guidanceWarning).Fading()
+            .Plate("Off course", Anchor.TopRight, 380, 52, -FlightOverlays.Edge, -96);
         stray.Words("HINT_FOLLOW", Control, Theme.Warning, Anchor.Centre);
     }
 

@@ -24,7 +24,8 @@ public static class Buttons
             return button;
         }
 
-        public QVButton IconButton(string name, Sprite icon, Deed? deed, QVButtonStateColors? face = null, QVButtonStateColors? ink = null)
+        public QVButton IconButton(string name, Sprite icon, Deed? deed, QVButtonStateColors? face = null,
+            QVButtonStateColors? ink = null)
         {
             QVButton button = owner.Area(name).MakeButton(face ?? BareFace, deed);
             button.icon = button.Tint(button.Owner.Icon(icon, Primary, Anchor.Centre), ink ?? Ink);
@@ -42,7 +43,8 @@ public static class Buttons
         public QVButton MainButton(string key, Deed? deed)
         {
             QVButton button = owner.Area(key).MakeButton(MainFace, deed).ClickedBy(QVInput.Logical.EButton.UI_PRIMARY_ACTION);
-            button.text = button.Tint(button.Owner.Words(key, Strong with { Weight = FontWeight.Bold }, Night, Anchor.Centre), MainInk);
+            button.text =
+                button.Tint(button.Owner.Words(key, Strong with { Weight = FontWeight.Bold }, Night, Anchor.Centre), MainInk);
             button.Owner.EnterKey();
             return button;
         }

@@ -46,18 +46,22 @@ public static class Choices
             return owner.Radio(buttons, property, Segment, LayoutDirection.HORIZONTAL, 0, count, order);
         }
 
-        /// <summary>Fills <paramref name="area"/> with buttons for the first <paramref name="count"/> values in the given order.</summary>
+        /// <summary>
+        /// Fills <paramref name="area"/> with buttons for the first <paramref name="count"/> values in the given order.
+        /// </summary>
         public QVBoundRadioGroup Radio(
-            SceneObject area, IQVProperty property, Template button, LayoutDirection direction, float gap, int? count, int[]? order = null)
+            SceneObject area, IQVProperty property, Template button, LayoutDirection direction, float gap,
+            int? count, int[]? order = null)
         {
             Vector2 half = direction == LayoutDirection.HORIZONTAL ? new(gap / 2, 0) : new(0, gap / 2);
             area.Layout.SetOffsets(area.Layout.OffsetMin - half, area.Layout.OffsetMax + half);
             area.Add<QVRadioGroup>();
             area.Add(new QVGridLayout { margins = new(half.Y, half.X, half.Y, half.X) });
+            QVButton prefab = button.Prototype.Require<QVButton>();
             return owner.Add(new QVBoundRadioGroup
             {
                 propertyBinding = new(property),
-                autoRadioGroup = area.Add(new QVAutoRadioGroup { layoutDirection = direction, buttonPrefab = button.Prototype.Require<QVButton>() }),
+                autoRadioGroup = area.Add(new QVAutoRadioGroup { layoutDirection = direction, buttonPrefab = prefab }),
                 maxNumButtons = count ?? CountOf(property),
                 enumMapping = order,
             });

@@ -10,7 +10,8 @@ public sealed class Deed(Func<QVButtonAction> create)
 
     public static implicit operator Deed(QVAction action) => new(() => new QVFireGlobalAction { actionBinding = new(action) });
 
-    public static implicit operator Deed(Screen screen) => new(() => new QVPushViewControllerAction { viewController = screen.Controller });
+    public static implicit operator Deed(Screen screen) =>
+        new(() => new QVPushViewControllerAction { viewController = screen.Controller });
 
     public QVButtonAction Create() => create();
 }

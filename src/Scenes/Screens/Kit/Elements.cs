@@ -12,14 +12,16 @@ public static class Elements
     {
         public SceneObject Area(string name) => parent.Child(name).Layout.Fill().Owner;
 
-        public Image Picture(string name, Sprite? sprite, Color color) => parent.Area(name).Add(new Image { Sprite = sprite, Color = color });
+        public Image Picture(string name, Sprite? sprite, Color color) =>
+            parent.Area(name).Add(new Image { Sprite = sprite, Color = color });
 
         public Image Icon(Sprite icon, Color color, Vector2 anchor, float size = 28, float x = 0, float y = 0) =>
             parent.Picture("Icon", icon, color).At(anchor, size, size, x, y);
 
         /// <summary>A text that something else fills.</summary>
         public Text Readout(TextStyle style, Color color, Vector2? alignment = null) =>
-            parent.Area("Text").Add(new Text { Style = style, Color = color, Alignment = alignment ?? Anchor.Left, MinimumScale = 0.8f });
+            parent.Area("Text")
+                .Add(new Text { Style = style, Color = color, Alignment = alignment ?? Anchor.Left, MinimumScale = 0.8f });
 
         /// <summary>A text from the translation table.</summary>
         public Text Words(string key, TextStyle style, Color color, Vector2? alignment = null)
@@ -41,7 +43,9 @@ public static class Elements
             return area;
         }
 
-        /// <summary>While this object is active, a bool member of the target says how the property compares with the value.</summary>
+        /// <summary>
+        /// While this object is active, a bool member of the target says how the property compares with the value.
+        /// </summary>
         public void BindFlag(IQVProperty property, object? value, CompareFunction compare, object target, string member) =>
             parent.Add(new QVToggleBinding
             {

@@ -17,14 +17,17 @@ public static class Icons
     public static readonly Shape Restart = Line("M4.5 9A8 8 0 1 1 4 13M4 4v5h5");
     public static readonly Shape Shuffle = Line("M3 7h3c5 0 5 10 10 10h5M3 17h3c5 0 5-10 10-10h5M18 4l3 3-3 3M18 14l3 3-3 3");
     public static readonly Shape Exit = Line("M10 4H5v16h5M10 12h11M17 8l4 4-4 4");
-    public static readonly Shape Settings = Line("M3 7h10M19 7h2M3 17h2M11 17h10M13 7a3 3 0 1 0 6 0a3 3 0 1 0-6 0M5 17a3 3 0 1 0 6 0a3 3 0 1 0-6 0");
-    public static readonly Shape Orbiter = Line("M12 2c1.4 1.5 2 3.5 2.2 6l1.3 5 5.5 5v2H3v-2l5.5-5 1.3-5c.2-2.5.8-4.5 2.2-6zM12 15v7");
+    public static readonly Shape Settings =
+        Line("M3 7h10M19 7h2M3 17h2M11 17h10M13 7a3 3 0 1 0 6 0a3 3 0 1 0-6 0M5 17a3 3 0 1 0 6 0a3 3 0 1 0-6 0");
+    public static readonly Shape Orbiter =
+        Line("M12 2c1.4 1.5 2 3.5 2.2 6l1.3 5 5.5 5v2H3v-2l5.5-5 1.3-5c.2-2.5.8-4.5 2.2-6zM12 15v7");
     public static readonly Shape Globe = Line(Circle + "M3 12h18M12 3c5 5 5 13 0 18c-5-5-5-13 0-18");
     public static readonly Shape Lesson = Line("M2 9l10-5 10 5-10 5zM6 11.5V17c4 3 8 3 12 0v-5.5M22 9v6");
     public static readonly Shape Autopilot = Line(Circle + "M6.5 12h3l2.5 2.5 2.5-2.5h3M12 3v3");
     public static readonly Shape Chart = Line("M4 4v16h17M9 16v-4M13.5 16V7M18 16v-6");
     public static readonly Shape Info = Line(Circle + "M12 11v5.5M12 7.6v.1");
-    public static readonly Shape Wind = Line("M3 9h9.5a2.7 2.7 0 1 0-2.6-3.4M3 13h15.5a2.7 2.7 0 1 0-2.6-3.4M3 17h10a2.5 2.5 0 1 1-2.4 3.1");
+    public static readonly Shape Wind =
+        Line("M3 9h9.5a2.7 2.7 0 1 0-2.6-3.4M3 13h15.5a2.7 2.7 0 1 0-2.6-3.4M3 17h10a2.5 2.5 0 1 1-2.4 3.1");
     public static readonly Shape Clock = Line(Circle + "M12 7v5l3.5 2");
     public static readonly Shape Rank = Line("M5 8l7-4 7 4M5 14l7-4 7 4M5 20l7-4 7 4");
     public static readonly Shape Lock = Line("M5 11h14v10H5zM8 11V7a4 4 0 0 1 8 0v4M12 15v2");

@@ -24,7 +24,8 @@ public static class Navigator
         QVUINavigationController controller = owner.Add(new QVUINavigationController
         {
             title = header.Readout(Title, Primary, Anchor.Centre).Within(left: HeaderHeight, right: HeaderHeight),
-            backButton = header.IconButton("Back", Icons.Left, Deed.Back, ink: FleetingInk).At(Anchor.Left, ButtonSize, ButtonSize, ButtonMargin),
+            backButton = header.IconButton("Back", Icons.Left, Deed.Back, ink: FleetingInk)
+                .At(Anchor.Left, ButtonSize, ButtonSize, ButtonMargin),
             settingsButton = header.IconButton("Open settings", Icons.Settings, settings, ink: QuietInk)
                 .At(Anchor.Right, ButtonSize, ButtonSize, -ButtonMargin),
             viewport = viewport,

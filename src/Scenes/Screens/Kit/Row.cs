@@ -15,7 +15,8 @@ public sealed record Row(float Height, Action<SceneObject> Fill)
 
     /// <summary>For a choice or a slider: greyed out while the property has the value.</summary>
     public Row DisabledWhen(IQVProperty property, object value) => And(row =>
-        row.BindFlag(property, value, CompareFunction.EQUAL, row.Require<QVAbstractBoundElement>(), nameof(QVAbstractBoundElement.disabled)));
+        row.BindFlag(property, value, CompareFunction.EQUAL, row.Require<QVAbstractBoundElement>(),
+            nameof(QVAbstractBoundElement.disabled)));
 
     /// <summary>For a choice or a slider: greyed out behind a padlock while the property is false.</summary>
     public Row LockedUnless(IQVProperty property) => And(row =>

@@ -8,7 +8,9 @@ using static Velmora.Scenes.Screens.Theme;
 
 namespace Velmora.Scenes.Screens;
 
-/// <summary>Rows that edit a property. Their labels are keyed by the class that holds the property, a dot and its field.</summary>
+/// <summary>
+/// Rows that edit a property. Their labels are keyed by the class that holds the property, a dot and its field.
+/// </summary>
 public static partial class Rows
 {
     const float TroughHeight = 48, LabelHeight = 40, ShortChoiceWidth = 256;
@@ -27,7 +29,8 @@ public static partial class Rows
     public static Row WideChoice(IQVProperty property, int? count = null) => new(Gap + LabelHeight + TroughHeight + 4, row =>
     {
         SceneObject trough = row.Picture("Trough", Box, Surface).Along(Anchor.Top, TroughHeight, Gap + LabelHeight).Owner;
-        row.Segments(trough, property, count).label = row.Readout(Label, Primary).Along(Anchor.Top, LabelHeight, Gap / 2, right: 32);
+        row.Segments(trough, property, count).label = row.Readout(Label, Primary)
+            .Along(Anchor.Top, LabelHeight, Gap / 2, right: 32);
     });
 
     /// <summary>One value below the other, without a label.</summary>
@@ -75,7 +78,9 @@ public static partial class Rows
         return button;
     }
 
-    /// <summary>A slider over the property's declared range. <paramref name="format"/> gives the value its digits and unit.</summary>
+    /// <summary>
+    /// A slider over the property's declared range. <paramref name="format"/> gives the value its digits and unit.
+    /// </summary>
     public static Row Slider(IQVProperty property, string format, float step) => new(80, row => row.Add(new QVBoundSlider
     {
         propertyBinding = new(property),
@@ -97,7 +102,8 @@ public static partial class Rows
         Image halo = handle.Icon(Shape.Disc, Accent.WithAlpha(0), Anchor.Centre, 40);
         handle.Icon(Shape.Disc, Primary, Anchor.Centre, 22);
 
-        Slider slider = track.Add(new Slider { Fill = fill.Layout, Handle = handle.Layout, Step = step, Dimmer = track.Add<OpacityGroup>() });
+        Slider slider = track.Add(new Slider { Fill = fill.Layout, Handle = handle.Layout, Step = step });
+        slider.Dimmer = track.Add<OpacityGroup>();
         track.Add<PointerDispatcher>()
             .On(PointerEventKind.Enter, _ => halo.Color = Accent.WithAlpha(0.22f))
             .On(PointerEventKind.Exit, _ => halo.Color = Accent.WithAlpha(0));

@@ -33,11 +33,11 @@ public static partial class Rows
     {
         SceneObject wheel = board.Child(name).Layout.Pin(Anchor.Left, new(width, FlapHeight), new(x, 0)).Owner;
         wheel.Add<QVDummyRaycastTarget>();
-        QVSplitFlapSegment segment = wheel.Add<QVSplitFlapSegment>();
-        (segment.upperFlapBackground, segment.upperFlapBackgroundImage, segment.upperFlapBackgroundText) = HalfFlap(wheel, upper: true);
-        (segment.lowerFlapBackground, segment.lowerFlapBackgroundImage, segment.lowerFlapBackgroundText) = HalfFlap(wheel, upper: false);
-        (segment.upperFlapForeground, segment.upperFlapForegroundImage, segment.upperFlapForegroundText) = HalfFlap(wheel, upper: true);
-        (segment.lowerFlapForeground, segment.lowerFlapForegroundImage, segment.lowerFlapForegroundText) = HalfFlap(wheel, upper: false);
+        QVSplitFlapSegment flap = wheel.Add<QVSplitFlapSegment>();
+        (flap.upperFlapBackground, flap.upperFlapBackgroundImage, flap.upperFlapBackgroundText) = HalfFlap(wheel, upper: true);
+        (flap.lowerFlapBackground, flap.lowerFlapBackgroundImage, flap.lowerFlapBackgroundText) = HalfFlap(wheel, upper: false);
+        (flap.upperFlapForeground, flap.upperFlapForegroundImage, flap.upperFlapForegroundText) = HalfFlap(wheel, upper: true);
+        (flap.lowerFlapForeground, flap.lowerFlapForegroundImage, flap.lowerFlapForegroundText) = HalfFlap(wheel, upper: false);
 
         QVSplitFlapStack stack = wheel.Add<QVSplitFlapStack>();
         wheel.Add<PointerDispatcher>()
@@ -66,7 +66,8 @@ public static partial class Rows
         SceneObject hinge = wheel.Area(upper ? "Upper" : "Lower");
         SceneObject half = hinge.Child("Half").Layout.Along(upper ? Anchor.Top : Anchor.Bottom, FlapHeight / 2 - Slit).Owner;
         half.Add<Clip>();
-        Image flap = half.Picture("Flap", Shape.Rounded(Gap), Color.Hex(0x04070D)).Along(upper ? Anchor.Top : Anchor.Bottom, FlapHeight);
+        Image flap = half.Picture("Flap", Shape.Rounded(Gap), Color.Hex(0x04070D))
+            .Along(upper ? Anchor.Top : Anchor.Bottom, FlapHeight);
         return (hinge.Transform, flap, flap.Owner.Readout(FlapStyle, Primary, Anchor.Centre));
     }
 }

@@ -6,7 +6,9 @@ using static Velmora.Scenes.Screens.Theme;
 
 namespace Velmora.Scenes.Screens;
 
-/// <summary>The rows that screens are written in. Texts are given by their keys; a key with ".hint" added explains the row.</summary>
+/// <summary>
+/// The rows that screens are written in. Texts are given by their keys; a key with ".hint" added explains the row.
+/// </summary>
 public static partial class Rows
 {
     public const float ButtonHeight = 60, MainButtonHeight = 72;
@@ -38,7 +40,8 @@ public static partial class Rows
 
     /// <summary>A paragraph about the property's present value, whose name completes the key.</summary>
     public static Row Description(IQVProperty property, string keyFormat, int lines = 2) =>
-        new(lines * Body.Size * Body.LineHeight + Gap, row => row.Readout(Body, Secondary, Anchor.TopLeft).Wrapped().Describing(property, keyFormat));
+        new(lines * Body.Size * Body.LineHeight + Gap, row =>
+            row.Readout(Body, Secondary, Anchor.TopLeft).Wrapped().Describing(property, keyFormat));
 
     /// <summary>A tinted box with an icon and a few lines.</summary>
     public static Row Notice(Sprite icon, string key, Color color) =>
@@ -55,7 +58,8 @@ public static partial class Rows
         band.Picture("Surface", Box, Surface);
         SceneObject column = band.Child("Rows").Layout.Along(Anchor.Top, 0, left: Inset, right: Inset).Owner;
         column.Layout.Pivot = Anchor.Top;
-        Row.Stack(column, rows.Select((row, i) => i == 0 ? row : row.And(line => line.Rule(Anchor.Top).Color = Surface)), spacing: 0);
+        Row.Stack(column, rows.Select((row, i) => i == 0 ? row : row.And(line => line.Rule(Anchor.Top).Color = Surface)),
+            spacing: 0);
     });
 
     public static Row Button(string key, Deed deed) => new(ButtonHeight, row => row.TextButton(key, deed));
@@ -67,7 +71,8 @@ public static partial class Rows
     {
         QVButton button = row.Area(key).MakeButton(MainFace, deed).ClickedBy(QVInput.Logical.EButton.UI_PRIMARY_ACTION);
         button.Owner.Icon(icon, Night, Anchor.Left, 56, Inset);
-        button.text = button.Owner.Words(key, Title with { Size = 32, Weight = FontWeight.Bold }, Night).Along(Anchor.Top, 44, 30, left: 104, right: 104);
+        button.text = button.Owner.Words(key, Title with { Size = 32, Weight = FontWeight.Bold }, Night)
+            .Along(Anchor.Top, 44, 30, left: 104, right: 104);
         button.Owner.Words(key + ".hint", Control, Night.WithAlpha(0.9f)).Along(Anchor.Bottom, 28, 32, left: 104, right: 96);
         button.Owner.EnterKey();
     });
@@ -76,7 +81,9 @@ public static partial class Rows
     public static Row Link(Sprite icon, Screen screen) => Command(icon, screen.Key, screen).And(row =>
         row.GetInChildren<QVButton>()!.Owner.Icon(Icons.Right, Secondary, Anchor.Right, 20, -20));
 
-    /// <summary>A link that shows one of the values behind it: an enumeration by its name, a number in the given format.</summary>
+    /// <summary>
+    /// A link that shows one of the values behind it: an enumeration by its name, a number in the given format.
+    /// </summary>
     public static Row Link(Sprite icon, Screen screen, IQVProperty summary, string format = "") => Link(icon, screen).And(row =>
     {
         QVButton button = row.GetInChildren<QVButton>()!;
@@ -110,5 +117,6 @@ public static partial class Rows
 
     static bool HasHint(string key) => Translation.ContainsKey(key + ".hint");
 
-    static float HeightOf(string key, TextStyle style, float width) => MathF.Ceiling(Text.Measure(Translation.Get(key), style, width).Y);
+    static float HeightOf(string key, TextStyle style, float width) =>
+        MathF.Ceiling(Text.Measure(Translation.Get(key), style, width).Y);
 }

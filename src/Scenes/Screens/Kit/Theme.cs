@@ -11,7 +11,7 @@ public static class Theme
 
     public static readonly Color Night = Color.Hex(0x0B1220);
     public static readonly Color Panel = Night.WithAlpha(0.9f);
-    public static readonly Color Glass = Night.WithAlpha(0.8f);
+    public static readonly Color Glass = Night.WithAlpha(0.92f);
     public static readonly Color Primary = Color.White;
     public static readonly Color Secondary = Color.Hex(0x93A1B5);
     public static readonly Color Accent = Color.Hex(0x4DA3FF);
@@ -36,17 +36,18 @@ public static class Theme
     public static readonly Shape Capsule = Shape.Rounded(float.MaxValue);
 
 #pragma warning disable format
-    //                                                             resting      hovered              pressed              chosen         disabled
-    public static readonly QVButtonStateColors MainFace    = States(Accent,      Color.Hex(0x74B8FF), Color.Hex(0x3A8BE0), Accent,        Surface);
-    public static readonly QVButtonStateColors CardFace    = States(Surface,     Haze(0.15f),         Haze(0.22f),         Blue(0.2f),    Haze(0.03f));
-    public static readonly QVButtonStateColors BareFace    = States(Haze(0),     Haze(0.13f),         Haze(0.22f),         Blue(0.26f),   Haze(0));
-    public static readonly QVButtonStateColors GlassFace   = States(Glass,       Color.Hex(0x22314A), Color.Hex(0x2E4263), Glass,         Glass);
-    public static readonly QVButtonStateColors ChosenEdge  = States(Blue(0),     Blue(0),             Blue(0.5f),          Accent,        Blue(0));
-    public static readonly QVButtonStateColors SwitchTrack = States(Haze(0.22f), Haze(0.32f),         Blue(0.6f),          Accent,        Surface);
-    public static readonly QVButtonStateColors MainInk     = States(Night,       Night,               Night,               Night,         Haze(0.3f));
-    public static readonly QVButtonStateColors Ink         = States(Primary,     Primary,             Primary,             Primary,       Haze(0.3f));
-    public static readonly QVButtonStateColors QuietInk    = States(Secondary,   Primary,             Primary,             Primary,       Haze(0.3f));
-    public static readonly QVButtonStateColors FleetingInk = States(Secondary,   Primary,             Primary,             Primary,       Haze(0));
+    public static readonly QVButtonStateColors
+        //                   resting      hovered              pressed              chosen         disabled
+        MainFace    = States(Accent,      Color.Hex(0x74B8FF), Color.Hex(0x3A8BE0), Accent,        Surface),
+        CardFace    = States(Surface,     Haze(0.15f),         Haze(0.22f),         Blue(0.2f),    Haze(0.03f)),
+        BareFace    = States(Haze(0),     Haze(0.13f),         Haze(0.22f),         Blue(0.26f),   Haze(0)),
+        GlassFace   = States(Glass,       Color.Hex(0x22314A), Color.Hex(0x2E4263), Glass,         Glass),
+        ChosenEdge  = States(Blue(0),     Blue(0),             Blue(0.5f),          Accent,        Blue(0)),
+        SwitchTrack = States(Haze(0.22f), Haze(0.32f),         Blue(0.6f),          Accent,        Surface),
+        MainInk     = States(Night,       Night,               Night,               Night,         Haze(0.3f)),
+        Ink         = States(Primary,     Primary,             Primary,             Primary,       Haze(0.3f)),
+        QuietInk    = States(Secondary,   Primary,             Primary,             Primary,       Haze(0.3f)),
+        FleetingInk = States(Secondary,   Primary,             Primary,             Primary,       Haze(0));
 #pragma warning restore format
 
     /// <summary>A veil of cool white, which lightens whatever lies behind it.</summary>

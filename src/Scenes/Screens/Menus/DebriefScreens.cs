@@ -22,7 +22,8 @@ public static class DebriefScreens
         [
             new(ResultHeight, Result),
             Verdict(),
-            Group(Beside(Tile(VerticalSpeed), Tile(Airspeed), Tile(TouchdownZone))).Unless(score.Grading, QVState.Statistics.EGrade.CRASH),
+            Group(Beside(Tile(VerticalSpeed), Tile(Airspeed), Tile(TouchdownZone)))
+                .Unless(score.Grading, QVState.Statistics.EGrade.CRASH),
             Link(Icons.List, Details()),
             Command(Icons.Play, "RESUME_ROLLOUT", actions.resume).When(game.simState, ESimState.SIMULATION_PAUSED),
         ],
@@ -47,17 +48,22 @@ public static class DebriefScreens
             .Along(Anchor.Top, 72, 132),
     });
 
-    static LayoutRect Star(SceneObject area, Sprite star, Color color, int place) => area.Icon(star, color, Anchor.Top, 64, place * 80, -16).Layout;
+    static LayoutRect Star(SceneObject area, Sprite star, Color color, int place) =>
+        area.Icon(star, color, Anchor.Top, 64, place * 80, -16).Layout;
 
     static Row Verdict() => new(100, row =>
     {
         Sentence(row.While(display.showDebriefFailure), Theme.Failure).Describing(score.Failure, "FAILURE_{0}");
         SceneObject landed = row.While(display.showDebriefFailure, false);
-        Sentence(landed.While(score.Failure, QVState.Statistics.EFailure.BOUNCED), Theme.Warning).Describing(score.Failure, "FAILURE_{0}");
-        Sentence(landed.While(score.Failure, QVState.Statistics.EFailure.NONE), Theme.Primary).Describing(score.Grading, "GRADE_{0}");
-        row.Readout(Theme.Caption, Theme.Secondary, Anchor.Centre).Along(Anchor.Bottom, 24, 14).Describing(score.scoreMode, "SCORE_MODE_{0}");
+        Sentence(landed.While(score.Failure, QVState.Statistics.EFailure.BOUNCED), Theme.Warning)
+            .Describing(score.Failure, "FAILURE_{0}");
+        Sentence(landed.While(score.Failure, QVState.Statistics.EFailure.NONE), Theme.Primary)
+            .Describing(score.Grading, "GRADE_{0}");
+        row.Readout(Theme.Caption, Theme.Secondary, Anchor.Centre).Along(Anchor.Bottom, 24, 14)
+            .Describing(score.scoreMode, "SCORE_MODE_{0}");
 
-        static Text Sentence(SceneObject area, Color color) => area.Readout(Theme.Body, color, Anchor.Centre).Wrapped().Along(Anchor.Top, 58);
+        static Text Sentence(SceneObject area, Color color) =>
+            area.Readout(Theme.Body, color, Anchor.Centre).Wrapped().Along(Anchor.Top, 58);
     });
 
     static Screen Details() => new("DETAILS")
@@ -93,7 +99,8 @@ public static class DebriefScreens
         tile.Readout(Theme.Caption, Theme.Secondary, Anchor.Centre).Along(Anchor.Bottom, 24, 12).Showing(field.unit, field);
     });
 
-    static QVScoreField Field(SceneObject row, QVScoreField.EScoreDetail detail) => row.Add(new QVScoreField { scoreDetail = { value = detail } });
+    static QVScoreField Field(SceneObject row, QVScoreField.EScoreDetail detail) =>
+        row.Add(new QVScoreField { scoreDetail = { value = detail } });
 
     static void Graded(Text text, QVScoreField field)
     {

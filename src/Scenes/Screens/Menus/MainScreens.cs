@@ -10,7 +10,9 @@ namespace Velmora.Scenes.Screens;
 /// <summary>Home, and the screens that only tell.</summary>
 public static class MainScreens
 {
-    /// <summary>For a screen that a player may see first: without a tilt sensor the default input would leave no controls.</summary>
+    /// <summary>
+    /// For a screen that a player may see first: without a tilt sensor the default input would leave no controls.
+    /// </summary>
     public static void ChooseAvailableInput(SceneObject root)
     {
         if (!Sensors.CanSenseTilt) Screen.SetOnArrival(root, settings.controls.inputType, EInput.ANALOG);

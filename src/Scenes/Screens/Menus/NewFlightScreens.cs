@@ -43,7 +43,8 @@ public static class NewFlightScreens
             new(MainButtonHeight, row =>
             {
                 row.While(approach.flightType, EFlightType.APPROACH).MainButton("PLAN_APPROACH", planApproach);
-                row.While(approach.flightType, EFlightType.APPROACH, CompareFunction.NOTEQUAL).MainButton("PLAN_ORBIT", planOrbit);
+                row.While(approach.flightType, EFlightType.APPROACH, CompareFunction.NOTEQUAL)
+                    .MainButton("PLAN_ORBIT", planOrbit);
             }),
         ],
     };
@@ -94,7 +95,14 @@ public static class NewFlightScreens
     {
         View = EPlanetDisplayState.TIME_AND_DATE,
         OffersSettings = true,
-        Rows = [WideChoice(newFlight.timeOfDayPreset, count: 4), Space(Theme.Gap), DateTimePicker(), Space(Theme.Gap), Paragraph("TIME_RING")],
+        Rows =
+        [
+            WideChoice(newFlight.timeOfDayPreset, count: 4),
+            Space(Theme.Gap),
+            DateTimePicker(),
+            Space(Theme.Gap),
+            Paragraph("TIME_RING"),
+        ],
         Footer = Start,
     };
 

@@ -37,7 +37,8 @@ public static class PauseScreens
             Space(120),
             new(96, row => row.Icon(Icons.Alert, Theme.Warning, Anchor.Top, 72)),
             new(56, row => row.Words(key + ".question", Theme.Title, Theme.Primary, Anchor.Centre)),
-            new(120, row => row.Words(key + ".text", Theme.Body, Theme.Secondary, Anchor.Top).Wrapped().Within(left: 40, right: 40)),
+            new(120, row =>
+                row.Words(key + ".text", Theme.Body, Theme.Secondary, Anchor.Top).Wrapped().Within(left: 40, right: 40)),
             .. answers,
         ],
     };

@@ -50,11 +50,12 @@ public static class RecordScreens
         Rows =
         [
             Beside(Tile(TotalNumberOfFlights), Tile(TotalSuccessful), Tile(TotalFlightTime)),
-            Beside(Command(Icons.Podium, "LEADERBOARDS", actions.showLeaderboards), Command(Icons.Medal, "ACHIEVEMENTS", actions.showAchievements)),
+            Beside(Command(Icons.Podium, "LEADERBOARDS", actions.showLeaderboards),
+                Command(Icons.Medal, "ACHIEVEMENTS", actions.showAchievements)),
             Command(Icons.Person, "SIGN_IN", actions.loginToSocialGamingPlatform).Unless(game.playerLogginInToGameCenter),
             Heading("STATISTICS_LANDINGS"),
-            Card(Line(LastFlight), Line(PerfectLandings), Line(GoodLandings), Line(SafeLandings), Line(HardLandings), Line(CrashLandings),
-                Line(Crashes), Line(Bailouts)),
+            Card(Line(LastFlight), Line(PerfectLandings), Line(GoodLandings), Line(SafeLandings), Line(HardLandings),
+                Line(CrashLandings), Line(Crashes), Line(Bailouts)),
             Heading("STATISTICS_STREAKS"),
             Card(Line(ConsecutiveSafeLandings), Line(ConsecutiveGoodLandings), Line(ConsecutivePerfectLandings)),
             Heading("STATISTICS_FINAL"),
@@ -67,11 +68,13 @@ public static class RecordScreens
     /// <summary>Lets the service open its screens in a menu. They read its records each time that they are opened.</summary>
     public static void Serve(LocalGamesService records, QVUINavigationController menu)
     {
+        IEnumerable<Row> boards = Enum.GetValues<ELeaderboards>().Select(board => Board(records, board));
         Screen leaderboards = new("LEADERBOARDS")
         {
-            Rows = [Paragraph("LEADERBOARDS_TEXT"), Card([.. Enum.GetValues<ELeaderboards>().Select(board => Board(records, board))])],
+            Rows = [Paragraph("LEADERBOARDS_TEXT"), Card([.. boards])],
         };
-        Screen achievements = new("ACHIEVEMENTS") { Rows = [Tally(records), .. Badges.Select(badge => Achievement(records, badge))] };
+        Screen achievements =
+            new("ACHIEVEMENTS") { Rows = [Tally(records), .. Badges.Select(badge => Achievement(records, badge))] };
         records.LeaderboardsRequested += () => menu.PushViewController(leaderboards.Controller, immediate: false);
         records.AchievementsRequested += () => menu.PushViewController(achievements.Controller, immediate: false);
     }
@@ -87,7 +90,8 @@ public static class RecordScreens
     {
         QVStatisticsField field = Field(tile, detail);
         tile.Picture("Surface", Theme.Box, Theme.Surface);
-        tile.Readout(Theme.Headline with { Size = 34 }, Theme.Primary, Anchor.Centre).Along(Anchor.Top, 48, 14, 8, 8).Showing(field.value, field);
+        tile.Readout(Theme.Headline with { Size = 34 }, Theme.Primary, Anchor.Centre).Along(Anchor.Top, 48, 14, 8, 8)
+            .Showing(field.value, field);
         tile.Readout(Theme.Caption, Theme.Secondary, Anchor.Centre).Along(Anchor.Bottom, 24, 16).Showing(field.label, field);
     });
 
@@ -105,7 +109,8 @@ public static class RecordScreens
     static Row Tally(LocalGamesService records) => new(64, row =>
     {
         int earned = Badges.Count(badge => badge.IsEarned(records));
-        row.Readout(Theme.Label, Theme.Primary).Along(Anchor.Top, 32).Value = string.Format(Translation.Get("ACHIEVEMENTS_TALLY"), earned, Badges.Length);
+        row.Readout(Theme.Label, Theme.Primary)
+            .Along(Anchor.Top, 32).Value = string.Format(Translation.Get("ACHIEVEMENTS_TALLY"), earned, Badges.Length);
         Image groove = row.Picture("Groove", Theme.Capsule, Theme.Haze(0.18f)).Along(Anchor.Top, 6, 42);
         groove.Owner.Picture("Fill", Theme.Capsule, Theme.Accent).FillAmount = (float)earned / Badges.Length;
     });

@@ -47,7 +47,8 @@ public static class SettingsScreens
     {
         Rows =
         [
-            Card(Keys("DO_PITCH"), Keys("DO_ROLL"), Keys("DO_RUDDER"), Keys("DO_SPEEDBRAKE"), Keys("DO_BRAKES"), Keys("DO_GEAR"), Keys("DO_CHUTE")),
+            Card(Keys("DO_PITCH"), Keys("DO_ROLL"), Keys("DO_RUDDER"), Keys("DO_SPEEDBRAKE"), Keys("DO_BRAKES"), Keys("DO_GEAR"),
+                Keys("DO_CHUTE")),
             Card(Keys("DO_CAMERA"), Keys("DO_LOOK"), Keys("DO_RECENTRE"), Keys("DO_PAUSE"), Keys("DO_FULL_SCREEN")),
             Heading("KEYS_MOUSE"),
             Paragraph("KEYS_MOUSE_TEXT"),

@@ -25,7 +25,8 @@ static class SitePictures
         (0xDDE3E8, "M17 37v-8h6v3h3v5z"),
         (0xFFFFFF, "M62 18c0-4 5-5 7-3 2-5 10-4 10 1 4-1 6 1 6 3H62z"));
 
-    static Shape Poster((uint Top, uint Bottom) sky, (uint Far, uint Near) ground, uint runway, params (uint Color, string Path)[] features)
+    static Shape Poster((uint Top, uint Bottom) sky, (uint Far, uint Near) ground, uint runway,
+        params (uint Color, string Path)[] features)
     {
         (uint Color, string Path)[] layers =
         [
@@ -33,7 +34,8 @@ static class SitePictures
             (runway, "M48.2 38h3.6L66 70H34z"),
             (0xFFFFFF, "M49.9 41h.2l.1 3h-.4zM49.7 47h.6l.1 5h-.8zM49.5 56h1l.2 8h-1.4zM38 66h9l-.3 4H36.3zM62 66h-9l.3 4h10.4z"),
         ];
-        (SKColor Color, SKPath Path)[] paths = [.. layers.Select(layer => (Opaque(layer.Color), SKPath.ParseSvgPathData(layer.Path)))];
+        (SKColor Color, SKPath Path)[] paths =
+            [.. layers.Select(layer => (Opaque(layer.Color), SKPath.ParseSvgPathData(layer.Path)))];
         SKShader backdrop = SKShader.CreateLinearGradient(
             new(0, 0), new(0, 70), [Opaque(sky.Top), Opaque(sky.Bottom), Opaque(ground.Far), Opaque(ground.Near)],
             [0, Horizon / 70, Horizon / 70, 1], SKShaderTileMode.Clamp);
