@@ -11,6 +11,7 @@ void applyDecals(inout vec3 albedo, inout vec3 lamps, inout vec3 flood, inout fl
 
 uniform mat4 _WorldToRunwayMarkingsDecalMatrix, _WorldToXenonCrisscrossDecalMatrix;
 uniform mat4 _WorldToXenonShadowMatrix[2];
+uniform vec4 _XenonShadowsInUse;
 uniform sampler2D _RunwayMarkingsDecalTexture, _RunwayMarkingsDecalFallbackTexture, _RunwayMarkingsDecalTileTexture;
 uniform vec4 _RunwayMarkingsDecalTexture_TexelSize, _RunwayMarkingsDecalFallbackTexture_TexelSize;
 uniform sampler2D _XenonCrisscrossDecalTexture;
@@ -65,7 +66,7 @@ vec4 runwayMarkings()
 void applyDecals(inout vec3 albedo, inout vec3 lamps, inout vec3 flood, inout float water, float bias)
 {
     vec4 paint = runwayMarkings();
-#ifndef SHADER_QUALITY_LOW
+#if !defined(SHADER_QUALITY_LOW) && !defined(DISTANT)
     paint.rgb *= 2.0 * texture(_RunwayMarkingsDecalTileTexture, runwayUvs.zw, bias).g;
 #endif
     albedo = mix(albedo, decode(paint.rgb), paint.a);
@@ -74,11 +75,9 @@ void applyDecals(inout vec3 albedo, inout vec3 lamps, inout vec3 flood, inout fl
 
 #ifdef ENABLE_XENON_CRISSCROSS
     float lit = 1.0;
-#ifdef ENABLE_XENON_SHADOW0
-    lit -= 0.45 * (1.0 - litByMap(_XenonShadow0, xenonPlaces[0]));
-#endif
-#ifdef ENABLE_XENON_SHADOW1
-    lit -= 0.45 * (1.0 - litByMap(_XenonShadow1, xenonPlaces[1]));
+#ifndef DISTANT
+    vec2 shadows = 1.0 - vec2(litByMap(_XenonShadow0, xenonPlaces[0]), litByMap(_XenonShadow1, xenonPlaces[1]));
+    lit -= 0.45 * dot(shadows, _XenonShadowsInUse.xy);
 #endif
     lit *= step(max(abs(beamUv.x), abs(beamUv.y)), 0.5);
     flood = decode(texture(_XenonCrisscrossDecalTexture, beamUv + 0.5, 1.5 * bias).rgb) * (lit * FLOODLIGHT);

@@ -80,7 +80,7 @@ uniform sampler2D _GroundDetail; // red: scrub and stains; green, blue: the slop
 
 // Repeats to a tile of the finest level, which is about 4 km wide.
 const float SCRUB_REPEATS = 6.0, GRIT_REPEATS = 170.0;
-const float SCRUB_RANGE = 4000.0;
+const float SCRUB_RANGE = 5500.0;
 
 struct Detail
 {
@@ -95,18 +95,34 @@ vec2 turned(vec2 slope, vec2 turn)
     return slope * turn.x + slope.yx * vec2(-turn.y, turn.y);
 }
 
-Detail groundDetail(float bias)
+Detail groundDetail(float range, float bias)
 {
+#ifdef DISTANT
+    return Detail(0.0, 0.0, vec2(0));
+#else
     vec4 scrub = texture(_GroundDetail, detailUv * SCRUB_REPEATS, bias) - 0.5;
-    // From afar only its repeating would show.
-    scrub *= 1.0 / (1.0 + dot(toEye, toEye) / (SCRUB_RANGE * SCRUB_RANGE));
-    Detail detail = Detail(scrub.r, -7.0 * scrub.r - 0.3, turned(scrub.gb, waveTurns.xy));
+    // From afar only its repeating would show, and from close by only its blur.
+    scrub *= max(1.0 - range / SCRUB_RANGE, 0.0) * min(0.35 + range / 250.0, 1.0);
+    Detail detail = Detail(scrub.r, -7.0 * scrub.r, turned(scrub.gb, waveTurns.xy));
 #ifndef SHADER_QUALITY_LOW
     vec4 grit = texture(_GroundDetail, detailUv.yx * GRIT_REPEATS, bias) - 0.5;
     detail.shade += grit.a;
     detail.waves += 0.7 * turned(grit.gb, waveTurns.zw);
 #endif
     return detail;
+#endif
+}
+
+// Two looks along the pixel's longer side keep distant roads and shores from breaking into dashes.
+vec4 groundColor(float bias)
+{
+#if defined(SHADER_QUALITY_LOW) || defined(CLOUDS)
+    return texture(_Color, tileUvs.xy, 0.7 * bias);
+#else
+    vec2 across = dFdx(tileUvs.xy), upward = dFdy(tileUvs.xy);
+    vec2 apart = (dot(across, across) > dot(upward, upward) ? across : upward) * min(-0.25 * bias, 0.25);
+    return 0.5 * (texture(_Color, tileUvs.xy - apart, bias) + texture(_Color, tileUvs.xy + apart, bias));
+#endif
 }
 
 vec2 reliefSlope(float bias)
@@ -133,20 +149,22 @@ vec3 townLights(float mask, float speckle)
 
 vec4 shadeGround()
 {
-    vec3 view = normalize(toEye);
+    float range = length(toEye);
+    vec3 view = toEye / range;
     // Seen at a slant, the mip level that suits the foreshortened direction would smear the other.
-    float bias = max(0.6 * log2(abs(view.z)), -1.7);
-    vec4 color = texture(_Color, tileUvs.xy, bias);
+    float bias = max(0.6 * log2(abs(view.z)), -1.5);
+    vec4 color = groundColor(bias);
     float water = clamp(1.98 - color.a * 4.0, 0.0, 1.0);
 
 #ifdef CLOUDS
     vec4 billows = cloudDetail(bias);
     Detail detail = Detail((billows.a - 0.5) * 0.8, (billows.a + 0.4 * billows.r - 0.78) * 9.0, vec2(0));
 #else
-    Detail detail = groundDetail(bias);
+    Detail detail = groundDetail(range, bias);
 #endif
-    // Pale ground is bare, and shows less.
-    vec3 albedo = decode(color.rgb * (1.0 + detail.shade * (1.0 - 0.85 * water) * (1.05 - color.g)));
+    // Pale ground is bare and grey ground is paved, and both show less.
+    float rough = (1.0 - 0.85 * water) * (1.05 - color.g) * min(0.4 + 6.0 * abs(color.g - color.b), 1.0);
+    vec3 albedo = decode(color.rgb * (1.0 + detail.shade * rough));
     vec3 lamps = townLights(color.a, detail.speckle);
     vec3 flood = vec3(0);
     applyDecals(albedo, lamps, flood, water, bias);

@@ -1,4 +1,4 @@
-// Places a point of a tile's grid exactly as TavoTerrain.displaceVertex does on the processor.
+// Places a point of a tile's grid as TavoTerrain.displaceVertex does on the processor.
 
 uniform vec4 _P[18]; // nine control points relative to the eye of the tile pass, then their unit vectors
 uniform int _Cubeface;
@@ -29,7 +29,8 @@ vec3 interpolateControlPoints(int first, vec2 grid)
 SurfacePoint displaceVertex(vec2 grid)
 {
     vec3 chord = interpolateControlPoints(9, grid);
-    float lift = max(0.9999999 - length(chord), 0.0);
+    // One rounding step of this length is 0.4 m of height, and graphics cards round as they please: hence the margin.
+    float lift = max(0.9999996 - length(chord), 0.0);
 
     SurfacePoint point;
     point.unit = normalize(chord);

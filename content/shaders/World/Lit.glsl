@@ -80,7 +80,7 @@ void main()
     seen = haze.transmittance;
     hazeColor = hazeLight(haze, dot(-toEye / reach, _ObserverSun)) * _Adaptation + (1.0 - seen.g) * NIGHT_HAZE;
 #else
-    sunLight = decode(_SunlightColor.rgb) * mix(LOW_SUN_TINT, vec3(1), _SunlightColor.b) * min(_Adaptation, 1.5);
+    sunLight = decode(_SunlightColor.rgb) * mix(LOW_SUN_TINT, vec3(1), _SunlightColor.b) * min(_Adaptation, 1.6);
 #endif
 #ifdef CABIN
     ambient = cabinLight(aNormal, sunLight) * aColor.a;

@@ -58,6 +58,8 @@ public sealed record PlanetScene(FixedReferenceFrame Frame, TavoTerrain Terrain,
     {
         var texture = ImageTexture.Load(path);
         texture.Wrap = TextureWrap.Repeat;
+        // Blending two mip levels costs twice as much, and the step between them is lost in such noise.
+        texture.Filter = TextureFilter.Bilinear;
         return texture;
     }
 

@@ -34,15 +34,19 @@ public class XenonShadows : SceneBehaviour
 
     void PublishShadows()
     {
+        // The terrain goes by this rather than the keywords, each change of which would have it compiled again in the flare.
+        var inUse = Vector2.Zero;
         for (int lamp = 0; lamp < Lamps; lamp++)
         {
             var camera = xenonShadowCameras[lamp];
             Shader.Globals.SetKeyword(ShaderNames[lamp].Keyword, camera.isShadowCamActive);
             if (!camera.isShadowCamActive)
                 continue;
+            inUse[lamp] = 1;
             mWorldToXenonShadowMatrices[lamp] = camera.shadowMatrix;
             Shader.Globals.SetTexture(ShaderNames[lamp].Map, camera.shadowMap);
         }
+        Shader.Globals.SetVector("_XenonShadowsInUse", new Vector4(inUse, 0, 0));
         Shader.Globals.SetMatrices("_WorldToXenonShadowMatrix", mWorldToXenonShadowMatrices);
     }
 }

@@ -14,10 +14,11 @@ public class SkyObserver : SceneBehaviour
         (-10,  90,     0.85f),
         ( -6,  36,     0.5f),
         ( -3,  10,     0),
-        (  0,   3.8f,  0),
-        (  5,   2.1f,  0),
-        ( 15,   1.35f, 0),
-        ( 40,   1,     0),
+        (  0,   4.2f,  0),
+        (  5,   2.6f,  0),
+        ( 15,   1.7f,  0),
+        ( 30,   1.25f, 0),
+        ( 60,   1,     0),
     ];
 #pragma warning restore format
 

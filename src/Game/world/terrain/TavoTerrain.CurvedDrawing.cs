@@ -6,7 +6,9 @@ namespace com.tavo.Rendering;
 public partial class TavoTerrain
 {
     /// <summary>How far the ground may lie below and above the ellipsoid, metres.</summary>
-    const float LowestGround = -500, HighestGround = 4000, HighestPeak = 9000;
+    const float LowestGround = -500, HighestSite = 1200, HighestGround = 4000, HighestPeak = 9000;
+    /// <summary>Beyond this the shader's close-range detail has faded out, and is not worth fetching, metres.</summary>
+    const float DetailRange = 6000;
     const int FirstFineLevel = 4;
     const float CoarseUvScale = 1f / 64;
 
@@ -34,7 +36,8 @@ public partial class TavoTerrain
         }
 
         foreach (var record in mTileRenderList.InUse)
-            DrawTile(record, curvedMaterialVariants[VariantFor(record, toScene, withXenonDecal: true)], toScene);
+            DrawTile(record, curvedMaterialVariants, VariantFor(record, toScene, withXenonDecal: true), toScene);
+        WarmUp(curvedMaterialVariants);
     }
 
     void CurvedRenderProcedural()
@@ -61,8 +64,9 @@ public partial class TavoTerrain
             mBlock.SetInt("_StartIndex", mQuadMesh.mTileSubmeshOffset[record.borderFlags]);
             mBlock.SetFloat("_uvScale", record.level < FirstFineLevel ? CoarseUvScale : 1);
             int variant = enableShaderVariants ? VariantFor(record, toScene, Lighting.xenonsEnabled) : 0;
-            DrawTile(record, curvedProceduralMaterialVariants[variant], toScene);
+            DrawTile(record, curvedProceduralMaterialVariants, variant, toScene);
         }
+        WarmUp(curvedProceduralMaterialVariants);
     }
 
     void SetTransformAndShadow(Material material, in Matrix4 toScene)
@@ -74,8 +78,9 @@ public partial class TavoTerrain
         material.SetMatrix(mUniforms._WorldToShadowMatrix, sunShadowCam.shadowMatrix);
     }
 
-    void DrawTile(TileRenderData record, Material material, in Matrix4 toScene)
+    void DrawTile(TileRenderData record, Material[] variants, int variant, in Matrix4 toScene)
     {
+        var material = variants[variant | (IsDistant(record) ? DistantVariant : 0)];
         SetSurface(mBlock, record.vertices, record.cubeface, record.elevationTexture, record.elevationTextureOffsetScale);
         mBlock.SetInt(mUniforms._Level, record.level);
         mBlock.SetTexture(mUniforms._Relief, record.reliefTexture);
@@ -89,6 +94,30 @@ public partial class TavoTerrain
         Drawing.Queue(tileMesh, Matrix4.Identity, material, Owner.Layer, subMesh: record.borderFlags, block: mBlock);
         if (record.skirtFlags != 0)
             Drawing.Queue(mQuadMesh.skirt, Matrix4.Identity, material, Owner.Layer, subMesh: record.skirtFlags, block: mBlock);
+    }
+
+    /// <summary>
+    /// A variant is compiled when it is first drawn, which would stall the flight. So while a flight is loading, each one
+    /// draws a skirt of the last tile, where nobody sees it.
+    /// </summary>
+    void WarmUp(Material[] variants)
+    {
+        if (!forceTextureLoad || !enableShaderVariants || mTileRenderList.count == 0)
+            return;
+        mQuadMesh.skirt.Bounds = Mesh.Unbounded;
+        foreach (var material in variants)
+            Drawing.Queue(mQuadMesh.skirt, Matrix4.Identity, material, Owner.Layer, subMesh: 1, block: mBlock);
+    }
+
+    /// <summary>Measured from the eye of the pass.</summary>
+    static bool IsDistant(TileRenderData record)
+    {
+        var (points, up) = (record.vertices, record.vertices[^1].XYZ);
+        var centre = points[ControlPoints - 1].XYZ;
+        float halfDiagonal = Math.Max(Vector4.Distance(points[0], points[2]), Vector4.Distance(points[1], points[3])) / 2;
+        float aside = Math.Max(Vector3.ProjectOnPlane(centre, up).Length() - halfDiagonal, 0);
+        float above = Math.Max(-Vector3.Dot(centre, up) - HighestSite, 0);
+        return float.Hypot(aside, above) > DetailRange;
     }
 
     /// <summary>A box that holds the tile wherever on the globe it lies, so that cameras may cull it.</summary>

@@ -17,7 +17,7 @@ namespace com.tavo.Rendering;
 [ExecutionOrder(-90)]
 public partial class TavoTerrain : SceneBehaviour
 {
-    const int ShadowVariant = 1, DecalVariant = 2, Variants = 4;
+    const int ShadowVariant = 1, DecalVariant = 2, DistantVariant = 4, Variants = 8;
     /// <summary>The height of the picture for which sizes of point lights are given, pixels.</summary>
     const float PointScaleHeight = 720;
     const float SecondWaveRate = 1.7253f;
@@ -197,6 +197,7 @@ public partial class TavoTerrain : SceneBehaviour
         var material = new Material(template);
         material.SetKeyword("USE_SHADOW", (variant & ShadowVariant) != 0);
         material.SetKeyword("USE_DECAL", (variant & DecalVariant) != 0);
+        material.SetKeyword("DISTANT", (variant & DistantVariant) != 0);
         return material;
     }
 
