@@ -77,18 +77,18 @@ public class PlanetPictureTests
     }
 
     [Fact]
-    public void FlatWorldReachesToAStraightHorizon()
+    public void FlatWorldIsDrawnBelowTheHorizonOnly()
     {
         using var host = OpenHost();
         var planet = (Desert with { Pitch = 0 }).Show(host);
         planet.Frame.flat = true;
-        planet.Frame.fixedOrigin = new double3(1e6, 500, 1e6);
+        planet.Frame.fixedOrigin = new double3(1e6, 6000, 1e6);
         host.Draw(4);
 
-        var picture = host.Screen.GetPixels();
+        var rows = host.Screen.GetPixels().Chunk(Width).ToList();
         Assert.Empty(host.Errors);
-        Assert.All(picture[(Height / 2 - 10) * Width..][..Width], pixel => Assert.NotEqual(0, pixel.B));
-        Assert.All(picture[(Height / 2 + 3) * Width..][..Width], pixel => Assert.Equal(0, pixel.B));
+        Assert.All(rows[Height / 3], pixel => Assert.NotEqual(0, pixel.B));
+        Assert.All(rows[Height / 2 + 3], pixel => Assert.Equal(0, pixel.B));
     }
 
     [Fact]

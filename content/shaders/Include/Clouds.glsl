@@ -48,7 +48,7 @@ float cloudDepth(vec2 uv, float billow, float bias)
 {
     float amount = dot(texture(_CloudCover, uv, 0.5 * bias - 0.5).rgb, cloudChannel);
     float heaped = max(amount - 0.27 + (billow - 0.5) * min(amount * 6.0, 0.95 - 0.8 * amount), 0.0);
-    return (heaped + max(amount - 0.08, 0.0) * 0.3) * _Clouds;
+    return (heaped + max(amount - 0.08, 0.0) * billow * 0.5) * _Clouds;
 }
 
 float opacityOf(float depth)
@@ -66,7 +66,7 @@ Cloud cloudAt(vec4 billows, float bias)
 #else
     float sunward = cloudDepth(cloudUvs.zw, billows.r + rise * 0.8, bias);
 #endif
-    float facing = max(toSun.z * 0.78 + 0.17 + clamp(depth - sunward, -0.2, 0.2) * 0.55, 0.02);
+    float facing = max(toSun.z * 0.78 + 0.17 + clamp(depth - sunward, -0.2, 0.2) * 0.6 - rise * 0.75, 0.02);
     vec3 top = (cloudSun * facing + skyLight) * (0.7 + 0.75 * depth);
     // The tops stand above half of the air.
     vec3 light = top * (0.4 + 0.6 * seen.rgb) + hazeColor * 0.75;

@@ -63,7 +63,10 @@ void emitGround(GroundVertex vertex, vec3 sun, vec4 elevationOffsetScale)
     hazeColor = vertex.light.haze * _Adaptation + (1.0 - vertex.light.transmittance.g) * NIGHT_HAZE;
     seen = vec4(vertex.light.transmittance, smoothstep(0.02, -0.09, toSun.z));
 #ifdef INTRO
-    seen.w *= _introBlend;
+    // The title opens on the night side, as a long exposure.
+    float opening = 1.0 - _introBlend;
+    seen.w *= 1.0 + 1.5 * opening;
+    skyLight += NIGHT_LIGHT * opening;
 #endif
 
     waveTurns = vec4(cos(_WaterTime.x), sin(_WaterTime.x), cos(_WaterTime.y), sin(_WaterTime.y));
@@ -74,44 +77,8 @@ void emitGround(GroundVertex vertex, vec3 sun, vec4 elevationOffsetScale)
 #endif
 
 #ifdef FRAGMENT
+#include "Include/GroundDetail.glsl"
 #include "Include/Water.glsl"
-
-uniform sampler2D _GroundDetail; // red: scrub and stains; green, blue: the slope of waves; alpha: grit
-
-// Repeats to a tile of the finest level, which is about 4 km wide.
-const float SCRUB_REPEATS = 6.0, GRIT_REPEATS = 170.0;
-const float SCRUB_RANGE = 5500.0;
-
-struct Detail
-{
-    float shade;   // about 0
-    float speckle; // about 0: lamps are points, however coarse the tile
-    vec2 waves;
-};
-
-// Turning the slopes of a still sea makes its crests travel.
-vec2 turned(vec2 slope, vec2 turn)
-{
-    return slope * turn.x + slope.yx * vec2(-turn.y, turn.y);
-}
-
-Detail groundDetail(float range, float bias)
-{
-#ifdef DISTANT
-    return Detail(0.0, 0.0, vec2(0));
-#else
-    vec4 scrub = texture(_GroundDetail, detailUv * SCRUB_REPEATS, bias) - 0.5;
-    // From afar only its repeating would show, and from close by only its blur.
-    scrub *= max(1.0 - range / SCRUB_RANGE, 0.0) * min(0.35 + range / 250.0, 1.0);
-    Detail detail = Detail(scrub.r, -7.0 * scrub.r, turned(scrub.gb, waveTurns.xy));
-#ifndef SHADER_QUALITY_LOW
-    vec4 grit = texture(_GroundDetail, detailUv.yx * GRIT_REPEATS, bias) - 0.5;
-    detail.shade += grit.a;
-    detail.waves += 0.7 * turned(grit.gb, waveTurns.zw);
-#endif
-    return detail;
-#endif
-}
 
 // Two looks along the pixel's longer side keep distant roads and shores from breaking into dashes.
 vec4 groundColor(float bias)
@@ -130,21 +97,35 @@ vec2 reliefSlope(float bias)
 #ifdef SHADER_QUALITY_LOW
     return vec2(0);
 #else
-    return (texture(_Relief, tileUvs.zw, bias).rg * (255.0 / 127.0) - 128.0 / 127.0) * toSun.w;
+    return (texture(_Relief, tileUvs.zw, 0.5 * bias).rg * (255.0 / 127.0) - 128.0 / 127.0) * toSun.w;
 #endif
 }
 
-// From space the lamps of a whole town fall into one pixel.
-#ifdef CLOUDS
-const float LAMP_BRIGHTNESS = 1.0;
-#else
-const float LAMP_BRIGHTNESS = 2.6;
-#endif
+// Pale ground is bare and grey ground is paved, and both show less detail.
+vec3 albedoOf(vec3 color, float water, float shade)
+{
+    float rough = (1.0 - 0.85 * water) * (1.05 - color.g) * min(0.4 + 6.0 * abs(color.g - color.b), 1.0);
+    return decode(color * (1.0 + shade * rough));
+}
 
-vec3 townLights(float mask, float speckle)
+vec3 townLights(float mask, float brightness)
 {
     float glow = max(mask * 2.0 - 1.012, 0.0);
-    return LAMP_BRIGHTNESS * glow * glow * seen.w * exp2(speckle) * mix(vec3(0.36, 0.18, 0.055), vec3(0.80, 0.62, 0.38), glow * glow);
+    return glow * glow * seen.w * brightness * mix(vec3(0.36, 0.18, 0.055), vec3(0.80, 0.62, 0.38), glow * glow);
+}
+
+vec3 lightOnSlope(vec2 slope, vec3 direct)
+{
+    float level = inversesqrt(1.0 + dot(slope, slope));
+    // Rough ground turns facets to a low sun.
+    float facing = max((toSun.z - dot(slope, toSun.xy)) * level * 0.96 + 0.04, 0.0);
+    return direct * facing + skyLight * level;
+}
+
+// The haze on the way here has the colour of the horizon beyond.
+vec3 mirroredSky()
+{
+    return (skyLight - NIGHT_LIGHT * 0.7) * 1.1 + hazeColor * (0.7 / (1.002 - seen.g));
 }
 
 vec4 shadeGround()
@@ -153,40 +134,27 @@ vec4 shadeGround()
     vec3 view = toEye / range;
     // Seen at a slant, the mip level that suits the foreshortened direction would smear the other.
     float bias = max(0.6 * log2(abs(view.z)), -1.5);
+
     vec4 color = groundColor(bias);
     float water = clamp(1.98 - color.a * 4.0, 0.0, 1.0);
-
+    vec2 slope = reliefSlope(bias) * (1.0 - water);
+    vec3 direct = sunLight * sunVisibility();
 #ifdef CLOUDS
     vec4 billows = cloudDetail(bias);
-    Detail detail = Detail((billows.a - 0.5) * 0.8, (billows.a + 0.4 * billows.r - 0.78) * 9.0, vec2(0));
+    Cloud cloud = cloudAt(billows, bias);
+    direct *= cloud.sunBelow;
+    Detail detail = detailFromSpace(billows, slope, bias);
 #else
-    Detail detail = groundDetail(range, bias);
+    Detail detail = detailFromTheAir(range, bias);
 #endif
-    // Pale ground is bare and grey ground is paved, and both show less.
-    float rough = (1.0 - 0.85 * water) * (1.05 - color.g) * min(0.4 + 6.0 * abs(color.g - color.b), 1.0);
-    vec3 albedo = decode(color.rgb * (1.0 + detail.shade * rough));
-    vec3 lamps = townLights(color.a, detail.speckle);
+
+    vec3 albedo = albedoOf(color.rgb, water, detail.shade);
+    vec3 lamps = townLights(color.a, detail.lamps);
     vec3 flood = vec3(0);
     applyDecals(albedo, lamps, flood, water, bias);
 
-    vec2 slope = reliefSlope(0.5 * bias) * (1.0 - water);
-#ifdef CLOUDS
-    // Mountains are rough at every size, below that of the elevation's texels too.
-    slope += (billows.gb - 0.5) * min(7.0 * (abs(slope.x) + abs(slope.y)), 1.6);
-#endif
-    float level = inversesqrt(1.0 + dot(slope, slope));
-    vec3 direct = sunLight * sunVisibility();
-#ifdef CLOUDS
-    Cloud cloud = cloudAt(billows, bias);
-    direct *= cloud.sunBelow;
-#endif
-    // Rough ground turns facets to a low sun.
-    float facing = max((toSun.z - dot(slope, toSun.xy)) * level * 0.96 + 0.04, 0.0);
-    vec3 light = albedo * (direct * facing + skyLight * level + flood) + lamps;
-    // The haze on the way here has the colour of the horizon beyond.
-    vec3 mirrored = (skyLight - NIGHT_LIGHT * 0.7) * 1.1 + hazeColor * (0.7 / (1.002 - seen.g));
-    light += water * waterReflection(view, toSun.xyz, detail.waves, detail.shade, direct, mirrored);
-
+    vec3 light = albedo * (lightOnSlope(slope + detail.ridges, direct) + flood) + lamps;
+    light += water * waterReflection(view, toSun.xyz, detail.waves, detail.shade, direct, mirroredSky());
     light = light * seen.rgb + hazeColor;
 #ifdef CLOUDS
     light = mix(light, cloud.light, cloud.cover);

@@ -29,8 +29,8 @@ public sealed record PlanetScene(FixedReferenceFrame Frame, TavoTerrain Terrain,
 
     static TavoTerrain BuildTerrain(SceneObject owner, SkyScene sky, SceneLights lights)
     {
-        Texture cloudCover = ImageTexture.Load("sky/cloud-cover.png");
-        Texture cloudDetail = Repeating("sky/cloud-detail.png"), groundDetail = Repeating("sky/ground-detail.png");
+        Texture cloudCover = ImageTexture.Load("sky/cloud-cover.png"), cloudDetail = Repeating("sky/cloud-detail.png");
+        Texture mountainDetail = Repeating("sky/mountain-detail.png"), groundDetail = Repeating("sky/ground-detail.png");
 
         return owner.Add(new TavoTerrain
         {
@@ -50,8 +50,13 @@ public sealed record PlanetScene(FixedReferenceFrame Frame, TavoTerrain Terrain,
             terrainCollider = new SceneObject("Terrain Collider") { Layer = Layers.Ground }.Add<MeshCollider>(),
         });
 
-        Material Ground(string shader) =>
-            new(shader) { ["_CloudCover"] = cloudCover, ["_CloudDetail"] = cloudDetail, ["_GroundDetail"] = groundDetail };
+        Material Ground(string shader) => new(shader)
+        {
+            ["_CloudCover"] = cloudCover,
+            ["_CloudDetail"] = cloudDetail,
+            ["_MountainDetail"] = mountainDetail,
+            ["_GroundDetail"] = groundDetail,
+        };
     }
 
     static ImageTexture Repeating(string path)

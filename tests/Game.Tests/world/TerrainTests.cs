@@ -25,6 +25,30 @@ public class TerrainTests
         Assert.Equal(3, SeedAt(3).level);
     }
 
+    [Theory]
+    [InlineData(34.905438, -117.883685, 700, 238.23)]
+    [InlineData(32.9433, -106.4195, 1190, 0)]
+    [InlineData(28.614900, -80.694401, 3.125, 330.02)]
+    public void RunwayIsFeltJustUnderItsAltitudeFromEndToEnd(double latitude, double longitude, double altitude, float heading)
+    {
+        using var stage = new PlanetStage();
+        var geoid = stage.Frame.geoid;
+        stage.Terrain.forceTextureLoad = true;
+        var centre = stage.LookFrom(latitude, longitude, altitude);
+        Assert.True(stage.Terrain.GetElevationMeshOffset(centre, out _));
+
+        var along = stage.Frame.sceneWorldToFixedRotation * Quaternion.Euler(0, heading, 0) * Vector3.Forward;
+        for (int distance = -2600; distance <= 2600; distance += 20)
+        {
+            var place = geoid.EcefToGeodetic(centre + along * distance);
+            var above = geoid.GeodeticToEcef(place.x, place.y, altitude + 10);
+            stage.Terrain.UpdateTerrainCollider(above);
+
+            Assert.True(PhysicsWorld.Raycast(new Ray(Vector3.Zero, (Vector3)geoid.GravityDirection(above)), out var hit));
+            Assert.Equal(10.1, hit.Distance, 0.08);
+        }
+    }
+
     [Fact]
     public void LevelZeroAloneStillGivesGroundEvenBelowTheEllipsoid()
     {

@@ -19,6 +19,7 @@ sealed class SkyRecipe : Recipe
         Paint(batch, "sky/moon.png", MoonSize, MoonSize, uv => MoonAt(moonMap, uv));
         Paint(batch, "sky/cloud-cover.png", 2 * CoverSize, CoverSize, CoverAt);
         Paint(batch, "sky/cloud-detail.png", DetailSize, DetailSize, Details.Cloud);
+        Paint(batch, "sky/mountain-detail.png", DetailSize, DetailSize, Details.Mountains);
         Paint(batch, "sky/ground-detail.png", DetailSize, DetailSize, Details.Ground);
     }
 

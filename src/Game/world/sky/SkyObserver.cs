@@ -24,7 +24,9 @@ public class SkyObserver : SceneBehaviour
 
     /// <summary>Between these heights the sky turns black, and the eye settles on the daylit planet, metres.</summary>
     const float SkyFades = 25_000, SpaceBegins = 120_000;
-    const float AdaptationInSpace = 1.3f;
+    /// <summary>In space the limb is always bright, so the eye opens no further than this; less with the whole globe in view.</summary>
+    const float AdaptationInOrbit = 2, AdaptationAfar = 1.3f;
+    const float OrbitEnds = 1_000_000, AfarBegins = 4_000_000;
     const float StarsByDayInSpace = 0.85f;
 
     /// <summary>Its backward axis points to the sun.</summary>
@@ -48,10 +50,12 @@ public class SkyObserver : SceneBehaviour
         // From a height the horizon dips, and the sun sets later.
         float dip = MathF.Acos(Math.Min(Scatter.Rg / position.Length(), 1)) * Scalar.RadToDeg;
         float sunElevation = 90 - Vector3.Angle(-sun.Forward, Vector3.Up) + dip / 2;
-        float inSpace = Scalar.SmoothStep(SkyFades, SpaceBegins, position.Length() - Scatter.Rg);
+        float height = position.Length() - Scatter.Rg;
+        float inSpace = Scalar.SmoothStep(SkyFades, SpaceBegins, height);
+        float widest = Scalar.Lerp(AdaptationInOrbit, AdaptationAfar, Scalar.SmoothStep(OrbitEnds, AfarBegins, height));
         var (adaptation, starlight) = TwilightAt(sunElevation);
         starlight = Scalar.Lerp(starlight, Math.Max(starlight, StarsByDayInSpace), inSpace);
-        globals.SetFloat("_Adaptation", Scalar.Lerp(adaptation, AdaptationInSpace, inSpace));
+        globals.SetFloat("_Adaptation", Scalar.Lerp(adaptation, Math.Min(adaptation * AdaptationAfar, widest), inSpace));
         globals.SetFloat("_StarVisibility", starlight);
         stars.enabled = starlight > 0;
     }

@@ -12,7 +12,7 @@ sealed class ReliefMaps : IDisposable
     const float StepsPerSlope = 127;
     /// <summary>Coarse tiles average slopes away; below this level each one steepens them by a factor.</summary>
     const int TrueSlopeLevel = 8;
-    const float SteepeningPerLevel = 1.28f;
+    const float SteepeningPerLevel = 1.36f;
 
     readonly Dictionary<ImageTexture, ImageTexture> maps = [];
 
