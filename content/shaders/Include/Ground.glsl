@@ -20,7 +20,7 @@ varying vec2 detailUv;     // 1 to a tile of the finest level
 varying vec4 toSun;        // along u, across it and up; w: true slope over the relief map's
 varying vec3 toEye;        // the same axes, metres
 varying vec3 sunLight, skyLight, hazeColor;
-varying vec4 seen;         // transmittance; w: how dark it is
+varying vec4 seen;         // transmittance; w: how brightly lamps show
 flat varying vec4 waveTurns;
 
 #include "Include/Clouds.glsl"
@@ -31,7 +31,6 @@ flat varying vec4 waveTurns;
 const int FINEST_LEVEL = 11;
 const float SKIRT_DEPTH = 400.0;
 
-uniform float _introBlend;
 uniform vec4 _WaterTime;
 
 struct GroundVertex
@@ -59,15 +58,9 @@ void emitGround(GroundVertex vertex, vec3 sun, vec4 elevationOffsetScale)
     toEye = (_CameraPosition - scenePosition) * mat3(_Transform) * frame;
 
     sunLight = vertex.light.sun * _Adaptation;
-    skyLight = skylight(toSun.z) * _Adaptation + NIGHT_LIGHT;
-    hazeColor = vertex.light.haze * _Adaptation + (1.0 - vertex.light.transmittance.g) * NIGHT_HAZE;
-    seen = vec4(vertex.light.transmittance, smoothstep(0.02, -0.09, toSun.z));
-#ifdef INTRO
-    // The title opens on the night side, as a long exposure.
-    float opening = 1.0 - _introBlend;
-    seen.w *= 1.0 + 1.5 * opening;
-    skyLight += NIGHT_LIGHT * opening;
-#endif
+    skyLight = skylight(toSun.z) * _Adaptation + NIGHT_LIGHT * nightExposure();
+    hazeColor = vertex.light.haze * _Adaptation + (1.0 - vertex.light.transmittance.g) * NIGHT_HAZE * nightExposure();
+    seen = vec4(vertex.light.transmittance, smoothstep(0.02, -0.09, toSun.z) * nightExposure());
 
     waveTurns = vec4(cos(_WaterTime.x), sin(_WaterTime.x), cos(_WaterTime.y), sin(_WaterTime.y));
     emitClouds(vertex.side, vertex.face);
@@ -111,15 +104,18 @@ vec3 albedoOf(vec3 color, float water, float shade)
 vec3 townLights(float mask, float brightness)
 {
     float glow = max(mask * 2.0 - 1.012, 0.0);
-    return glow * glow * seen.w * brightness * mix(vec3(0.36, 0.18, 0.055), vec3(0.80, 0.62, 0.38), glow * glow);
+    // The mask is a root, so that mip levels lose the light of narrow streets; the linear term gives it back.
+    return glow * (0.8 * glow + 0.2) * seen.w * brightness * mix(vec3(0.36, 0.18, 0.055), vec3(0.80, 0.62, 0.38), glow * glow);
 }
+
+const vec3 GILDING = vec3(0.17, 0.115, 0.07);
 
 vec3 lightOnSlope(vec2 slope, vec3 direct)
 {
     float level = inversesqrt(1.0 + dot(slope, slope));
-    // Rough ground turns facets to a low sun.
-    float facing = max((toSun.z - dot(slope, toSun.xy)) * level * 0.96 + 0.04, 0.0);
-    return direct * facing + skyLight * level;
+    float facing = (toSun.z - dot(slope, toSun.xy)) * level;
+    // Every stone and bush turns a side to a low sun, and gilds the ground.
+    return direct * (max(facing, 0.0) * (1.0 - GILDING) + clamp(facing * 8.0 + 0.7, 0.0, 1.0) * GILDING) + skyLight * level;
 }
 
 // The haze on the way here has the colour of the horizon beyond.

@@ -21,13 +21,15 @@ varying vec2 airglow; // the ray's lowest point above the shell, in its widths; 
 void emitSky(SkyLight light)
 {
     direction = domeDirection(aPosition);
-    glow = light.glow * _Adaptation + sqrt(light.airmass) * (1.0 + 0.8 * light.airmass) * NIGHT_HAZE;
-    glare = light.glare * _Adaptation;
+    float nightGlow = sqrt(light.airmass) * nightExposure() * mix(nightExposure(), 1.7, light.airmass);
+    glow = light.glow * _Adaptation + nightGlow * NIGHT_HAZE;
+    // An eye that faces the low sun does not open up.
+    glare = light.glare * sqrt(_Adaptation) * 0.8;
 #ifdef CLOUDS
     vec3 lowest = _ObserverPosition + direction * max(-dot(_ObserverPosition, direction), 0.0);
     float height = length(lowest) - GROUND_RADIUS - AIRGLOW_HEIGHT;
     float night = smoothstep(-0.1, -0.3, dot(normalize(lowest + 1.0), _SunDirection.xyz));
-    airglow = vec2(height / AIRGLOW_WIDTH, night * step(AIRGLOW_HEIGHT * 1.5, _EyeRadius - GROUND_RADIUS));
+    airglow = vec2(height / AIRGLOW_WIDTH, night * sqrt(nightExposure()) * step(AIRGLOW_HEIGHT * 1.5, _EyeRadius - GROUND_RADIUS));
 #endif
     gl_Position = projectDirection(fromSphere(direction), SKY_DEPTH);
 }

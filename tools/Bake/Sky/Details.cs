@@ -16,7 +16,7 @@ static class Details
 
     /// <summary>The slope of mountain ridges and their height, over about 300 km.</summary>
     public static Vector4 Mountains(Vector2 uv) =>
-        new(new Vector2(0.5f) + SlopeOf(Ridges, uv) * 0.85f, 0.33f * Ridges(uv), 1);
+        new(new Vector2(0.5f) + SlopeOf(Ridges, uv) * 0.85f, 0.343f * Ridges(uv), 1);
 
     /// <summary>Scrub over about 700 m, the slope of waves, and grit over about 25 m.</summary>
     public static Vector4 Ground(Vector2 uv)

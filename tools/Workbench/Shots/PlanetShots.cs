@@ -27,12 +27,12 @@ static class PlanetShots
 
     [Shot("sky-sunset")]
     static void Sunset(OffscreenHost host) =>
-        new PlanetView(28.56, -80.6, 1500, August(28, 0, 18)) { Heading = 270, Pitch = -4 }.Show(host);
+        new PlanetView(28.56, -80.6, 1500, August(28, 0, 24)) { Heading = 270, Pitch = -4 }.Show(host);
 
     /// <summary>Orion rises in the east.</summary>
     [Shot("sky-night")]
     static void Night(OffscreenHost host) =>
-        new PlanetView(34.9, -118.3, 3000, August(25, 11, 20)) { Heading = 92, Pitch = -17 }.Show(host);
+        new PlanetView(28.6, -80.92, 1800, August(25, 8, 40)) { Heading = 92, Pitch = -9 }.Show(host);
 
     static DateTime August(int day, int hour, int minute) => new(2000, 8, day, hour, minute, 0, DateTimeKind.Utc);
 }

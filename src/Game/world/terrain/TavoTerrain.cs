@@ -20,6 +20,8 @@ public partial class TavoTerrain : SceneBehaviour
     const int ShadowVariant = 1, DecalVariant = 2, DistantVariant = 4, Variants = 8;
     /// <summary>The height of the picture for which sizes of point lights are given, pixels.</summary>
     const float PointScaleHeight = 720;
+    /// <summary>The menus dive from orbit to a site in two seconds, and need some hundred textures on the way.</summary>
+    const int RequestsInMenus = 4;
     const float SecondWaveRate = 1.7253f;
 
     public static int anisoLevel = 4;
@@ -118,7 +120,9 @@ public partial class TavoTerrain : SceneBehaviour
     /// <summary>During a flight the scene's origin follows the viewer.</summary>
     void UpdateTerrain()
     {
-        if (DisplayState != EPlanetDisplayState.GAME)
+        bool inFlight = DisplayState == EPlanetDisplayState.GAME;
+        ManagedTexture.AsyncTextureLoader.SharedInstance.requestsAtOnce = inFlight ? 1 : RequestsInMenus;
+        if (!inFlight)
             return;
         var viewer = VRHead.current is { IsAlive: true, Owner.IsActiveInScene: true } head ? head.Transform : Camera.Main?.Transform;
         if (viewer is not null)

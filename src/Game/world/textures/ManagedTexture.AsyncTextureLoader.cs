@@ -5,14 +5,17 @@ namespace com.tavo.Rendering;
 
 public sealed partial class ManagedTexture
 {
-    /// <summary>Loads textures in the background, one at a time, in the order in which they were asked for.</summary>
+    /// <summary>Loads textures in the background, in the order in which they were asked for.</summary>
     [Singleton]
     public sealed class AsyncTextureLoader : SceneBehaviour
     {
+        /// <summary>Each texture that arrives costs its frame a few milliseconds, so in flight they come one at a time.</summary>
+        public int requestsAtOnce = 1;
+
         readonly List<ManagedTexture> mQueue = [];
-        Operation<ImageTexture>? mCurrentRequest;
-        ManagedTexture? mCurrentTexture;
-        bool mKillCurrentTexture;
+        readonly Queue<(ManagedTexture Texture, Operation<ImageTexture> Request)> mUnderWay = [];
+        /// <summary>Those under way that are no longer wanted.</summary>
+        readonly HashSet<ManagedTexture> mKilled = [];
 
         public static AsyncTextureLoader SharedInstance => Singleton<AsyncTextureLoader>.INSTANCE;
 
@@ -25,34 +28,29 @@ public sealed partial class ManagedTexture
         /// <summary>A load that is under way runs to its end, and its result is dropped.</summary>
         public void Dequeue(ManagedTexture _managedTexture)
         {
-            if (_managedTexture == mCurrentTexture)
-            {
-                mKillCurrentTexture = true;
-                return;
-            }
-            mQueue.Remove(_managedTexture);
-            _managedTexture.mIsEnqueued = false;
+            if (mQueue.Remove(_managedTexture))
+                _managedTexture.mIsEnqueued = false;
+            else if (_managedTexture.mIsEnqueued)
+                mKilled.Add(_managedTexture);
         }
 
         protected override void OnFrame()
         {
             Purge();
-            if (mCurrentRequest is { IsDone: true } request)
-                Finish(mCurrentTexture!, request);
-            if (mCurrentRequest is not null || mQueue.Count == 0)
-                return;
+            while (mUnderWay.TryPeek(out var oldest) && oldest.Request.IsDone)
+                Finish(mUnderWay.Dequeue().Texture, oldest.Request);
 
-            mCurrentTexture = mQueue[0];
-            mQueue.RemoveAt(0);
-            mCurrentRequest = Operation.Run(mCurrentTexture.ReadAsset);
+            while (mUnderWay.Count < requestsAtOnce && mQueue is [var next, ..])
+            {
+                mQueue.RemoveAt(0);
+                mUnderWay.Enqueue((next, Operation.Run(next.ReadAsset)));
+            }
         }
 
         void Finish(ManagedTexture texture, Operation<ImageTexture> request)
         {
-            bool wanted = !mKillCurrentTexture;
-            (mCurrentRequest, mCurrentTexture, mKillCurrentTexture) = (null, null, false);
             texture.mIsEnqueued = false;
-            if (wanted)
+            if (!mKilled.Remove(texture))
                 texture.Receive(() => request.Result);
         }
     }
