@@ -101,14 +101,20 @@ vec3 albedoOf(vec3 color, float water, float shade)
     return decode(color * (1.0 + shade * rough));
 }
 
+// The mask is a root, so its mip levels lose the light of narrow streets. The globe's tiles have none.
+#ifdef CLOUDS
+const float LOST_STREETS = 0.0;
+#else
+const float LOST_STREETS = 0.3;
+#endif
+
 vec3 townLights(float mask, float brightness)
 {
     float glow = max(mask * 2.0 - 1.012, 0.0);
-    // The mask is a root, so that mip levels lose the light of narrow streets; the linear term gives it back.
-    return glow * (0.8 * glow + 0.2) * seen.w * brightness * mix(vec3(0.36, 0.18, 0.055), vec3(0.80, 0.62, 0.38), glow * glow);
+    return glow * (glow + LOST_STREETS) * seen.w * brightness * mix(vec3(0.36, 0.18, 0.055), vec3(0.80, 0.62, 0.38), glow * glow);
 }
 
-const vec3 GILDING = vec3(0.17, 0.115, 0.07);
+const vec3 GILDING = vec3(0.165, 0.13, 0.06);
 
 vec3 lightOnSlope(vec2 slope, vec3 direct)
 {
