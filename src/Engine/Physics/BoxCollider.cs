@@ -43,6 +43,9 @@ public sealed class BoxCollider : Collider
         return distance >= 0 && distance <= exit;
     }
 
+    internal override bool IsNear(Vector3 point, float distance) =>
+        Vector3.Distance(point, Transform.TransformPoint(Center)) <= distance + (Size * Transform.WorldScale).Length() / 2;
+
     /// <summary>Two boxes overlap unless a face normal of either, or the cross product of two edges, separates them.</summary>
     internal override bool Overlaps(in OrientedBox box, out Overlap overlap)
     {

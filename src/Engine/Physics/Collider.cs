@@ -11,6 +11,9 @@ public abstract class Collider : SceneBehaviour
     /// <summary>Finds how deep a body's box has sunk into this shape.</summary>
     internal abstract bool Overlaps(in OrientedBox box, out Overlap overlap);
 
+    /// <summary>A quick test: false only if nothing within the distance of the point can overlap this collider.</summary>
+    internal abstract bool IsNear(Vector3 point, float distance);
+
     protected override void OnEnabled()
     {
         Body = GetInParents<RigidBody>();

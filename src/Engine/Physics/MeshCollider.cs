@@ -35,6 +35,16 @@ public sealed class MeshCollider : Collider
         return normal != Vector3.Zero;
     }
 
+    internal override bool IsNear(Vector3 point, float distance)
+    {
+        Vector3 local = Transform.InverseTransformPoint(point);
+        foreach (ref readonly Triangle triangle in triangles.AsSpan())
+        {
+            if (triangle.HeightOf(local) < distance) return true;
+        }
+        return false;
+    }
+
     internal override bool Overlaps(in OrientedBox box, out Overlap overlap)
     {
         overlap = default;

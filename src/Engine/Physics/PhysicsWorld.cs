@@ -24,9 +24,12 @@ public static class PhysicsWorld
         foreach (RigidBody body in Bodies)
         {
             body.Integrate(dt);
+            float reach = ReachOf(body);
             foreach (Collider obstacle in Colliders)
             {
-                if (obstacle.Body is null) Collide(body, obstacle, dt);
+                if (obstacle.Body is not null) continue;
+                if (obstacle.IsNear(body.Position, reach)) Collide(body, obstacle, dt);
+                else if (body.Touching.Count > 0) body.Touching.Remove(obstacle);
             }
         }
         ReportCollisions();
@@ -46,6 +49,18 @@ public static class PhysicsWorld
             reach = distance;
         }
         return hit.Collider is not null;
+    }
+
+    /// <summary>The radius of a sphere about the body's origin that holds all its boxes.</summary>
+    static float ReachOf(RigidBody body)
+    {
+        float reach = 0;
+        foreach (BoxCollider collider in body.Boxes)
+        {
+            OrientedBox box = collider.WorldBox;
+            reach = MathF.Max(reach, Vector3.Distance(body.Position, box.Center) + box.Radius);
+        }
+        return reach;
     }
 
     static void Collide(RigidBody body, Collider obstacle, float dt)
