@@ -18,6 +18,12 @@ sealed class VirtualDesktop : IDisposable
 
     public string Display { get; }
 
+    public static VirtualDesktop OpenOrSkip()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Needs Xvfb and xdotool.");
+        return new VirtualDesktop();
+    }
+
     /// <summary>Runs xdotool and gives its answer.</summary>
     public string Do(string command)
     {

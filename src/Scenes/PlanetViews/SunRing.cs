@@ -13,5 +13,6 @@ static class SunRing
         ring.Layer = Layers.Map;
         ring.Add(new MeshRenderer { Material = new Material("Map/SunRing") { Color = Color.Hex(0xFFD27A, 0.85f) } });
         ring.Add<RingRaycaster>();
+        ring.Add<TimeOfDayRing>();
     }
 }

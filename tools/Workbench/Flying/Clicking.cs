@@ -12,10 +12,15 @@ public static class Clicking
         foreach (string label in labels)
         {
             InterfaceProbe.Click(label);
-            host.Step(2);
-            host.StepUntil(() =>
-                !QVButtonAction.inhibit && !Scene.FindAll<QVUINavigationController>().Any(menu => menu.isSliding));
-            host.Step();
+            host.WaitForSlide();
         }
+    }
+
+    /// <summary>Lets a click arrive, and returns when the menu that it moved stands still.</summary>
+    public static void WaitForSlide(this HeadlessHost host)
+    {
+        host.Step(2);
+        host.StepUntil(() => !QVButtonAction.inhibit && !Scene.FindAll<QVUINavigationController>().Any(menu => menu.isSliding));
+        host.Step();
     }
 }

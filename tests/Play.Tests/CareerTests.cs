@@ -1,0 +1,72 @@
+using QV.DataBinding;
+using TAVO;
+using Velmora.Engine.Input;
+using Velmora.Engine.UI;
+using Velmora.Workbench.Flying;
+using static QV.DataBinding.QVState.Game;
+using static Velmora.Play.Tests.Reading;
+using static Velmora.Scenes.Screens.Branches;
+
+namespace Velmora.Play.Tests;
+
+/// <summary>What is kept of a player's flights, played by mouse and keyboard.</summary>
+public class CareerTests
+{
+    [Fact]
+    public void LeavingEarlyFilesNothingAndLeavingLaterIsABailoutThatOutlivesTheProcess() => FreshGame.Play(
+        host =>
+        {
+            host.ShowHome();
+            FlyAndLeaveAt(host, seconds: 15);
+            WaitForHome(host);
+            Assert.Equal(0, QVState.global.statistics.numberOfFlightsTotal.value);
+
+            FlyAndLeaveAt(host, seconds: 40);
+            host.Click("Stay on board", "Leave the flight", "Bail out");
+        },
+        host =>
+        {
+            host.ShowHome();
+            host.Click("Statistics");
+            Assert.Equal(("1", "1"), (FigureBeside("Flights"), FigureBeside("Bailouts")));
+            Assert.True(InterfaceProbe.Shows("0:00:30"));
+        });
+
+    [Fact]
+    public void ALandingByHandReachesTheBoardsAndAchievementsAndIsStillThereAfterARestart() => FreshGame.Play(
+        host =>
+        {
+            host.ShowHome();
+            host.Click("Quick flight");
+            host.WaitForFlight();
+            host.LandByHand();
+            host.WaitForSidebar();
+            Assert.InRange(score.starCount.value, 1, 3);
+            host.StepUntil(() => InterfaceProbe.Shows($"{score.NumericalScore.value:#,0}"));
+        },
+        host =>
+        {
+            host.ShowHome();
+            host.Click("Statistics", "Leaderboards");
+            Assert.Equal($"{QVState.global.statistics.lastScore.value:#,0}", FigureBeside("Final approach"));
+            host.Click("Back", "Achievements");
+            Assert.Contains(InterfaceProbe.VisibleTexts, text => text.Value.Contains(" of 25") && !text.Value.StartsWith('0'));
+            Assert.True(display.showVeteranOptions);
+        });
+
+    static void FlyAndLeaveAt(HeadlessHost host, float seconds)
+    {
+        host.Click("Quick flight");
+        host.WaitForFlight();
+        host.StepUntil(() => TavoTime.SimulatedTime >= seconds);
+        host.Tap(Key.Escape);
+        host.WaitForSidebar();
+        host.Click("Leave the flight");
+    }
+
+    static void WaitForHome(HeadlessHost host)
+    {
+        host.StepUntil(() => game.sidebarContent == ESidebarContent.MAIN_MENU);
+        host.WaitForSidebar();
+    }
+}

@@ -1,0 +1,156 @@
+using QV.DataBinding;
+using QV.UI;
+using Velmora.Engine.Input;
+using Velmora.Engine.UI;
+using Velmora.Workbench.Flying;
+using static QV.DataBinding.QVState.Game;
+using static Velmora.Scenes.Screens.Branches;
+
+namespace Velmora.Play.Tests;
+
+/// <summary>Clicks its way into every screen and back out, and looks at each as a proof-reader would.</summary>
+public class ScreenCrawlTests
+{
+    /// <summary>Choices without effect, those for a tilt sensor, and the game's own bookkeeping.</summary>
+    static readonly string[] WithoutAControl =
+    [
+        "analogControlMode", "tiltRollout", "windPreset", "windDirectionPreset", "sensor", "rotationOrder", "audioCategoryDelay",
+        "recalibrate", "resetAchievements", "dontShowReviewDialogBefore", "reviewDialogDeltaHours",
+        "inputType", "tiltPitchSensitivity", "tiltRollSensitivity", "_gravitySensor", "invertTiltPitch", "lockHorizon",
+        "showRudderPedals",
+    ];
+
+    readonly SortedSet<string> problems = [];
+    readonly HashSet<string> visited = [], reachable = [];
+    HeadlessHost host = null!;
+
+    static QVUINavigationController Menu => Scene.Find<QVUINavigationController>()!;
+    static QVUIViewController Current => Menu.currentViewController!;
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void EveryScreenIsSoundAndLeadsBackAndEveryChoiceCanBeReached(int width, int height) => FreshGame.Play(game =>
+    {
+        host = game;
+        host.Resize(width, height);
+        host.ShowHome();
+        CrawlMainMenu();
+        CrawlPauseMenu();
+        CrawlDebrief();
+
+        problems.UnionWith(Scene.Roots.SelectMany(IQVBinding.FindProblems));
+        problems.UnionWith(Choices().Except(reachable).Select(path => $"{path} cannot be reached"));
+        Assert.True(problems.Count == 0, string.Join('\n', problems));
+    });
+
+    static IEnumerable<string> Choices() => QVState.global.GetProperties()
+        .Where(entry => entry.Key.StartsWith("settings/") && entry.Value is { isDerived: false, property: IQVObservableProperty })
+        .Select(entry => entry.Key)
+        .Concat(QVState.global.GetActions().Keys.Where(path => !path.StartsWith("game/")))
+        .Where(path => !WithoutAControl.Contains(path.Split('/')[^1]));
+
+    void CrawlMainMenu()
+    {
+        Crawl();
+        Visit("New flight", () =>
+        {
+            host.Click("Orbit");
+            Crawl();
+            host.Click("Landing");
+        });
+        Visit("Statistics", () =>
+        {
+            Visit("Leaderboards", Crawl);
+            Visit("Achievements", Crawl);
+        });
+    }
+
+    void CrawlPauseMenu()
+    {
+        host.Click("Quick flight");
+        host.WaitForFlight();
+        host.StepUntil(() => score.scoreMode == Score.EScoreMode.REGULAR);
+        host.Tap(Key.Escape);
+        host.WaitForSidebar();
+        Crawl();
+        Visit("Leave the flight", Crawl);
+        settings.autopilot.SetFullAuto();
+        Visit("Resume", Crawl);
+        settings.autopilot.SetManual();
+        host.Click("Resume");
+    }
+
+    void CrawlDebrief()
+    {
+        Keyboard.Report(Key.Up, true);
+        host.StepUntil(() => game.sidebarContent == ESidebarContent.DEBRIEFING_MENU, withinSeconds: 200);
+        host.WaitForSidebar();
+        Crawl();
+    }
+
+    /// <summary>The screen on show, and every new one that a button on it opens.</summary>
+    void Crawl()
+    {
+        host.StepSeconds(1);
+        Inspect();
+        foreach (string title in Links().Select(link => link.viewController.title).Where(visited.Add).ToList())
+            Visit(() => Press(Links().First(link => link.viewController.title == title)), Crawl);
+    }
+
+    static IEnumerable<QVPushViewControllerAction> Links() => Menu.GetAllInChildren<QVPushViewControllerAction>();
+
+    void Press(SceneBehaviour button)
+    {
+        Mouse.ReportClick(InterfaceProbe.Reveal(button.GetInChildren<Graphic>()!));
+        host.WaitForSlide();
+    }
+
+    void Visit(string label, Action look) => Visit(() => host.Click(label), look);
+
+    void Visit(Action open, Action look)
+    {
+        string from = Current.Name;
+        open();
+        Assert.NotEqual(from, Current.Name);
+        look();
+        host.Click("Back");
+        Assert.Equal(from, Current.Name);
+    }
+
+    void Inspect()
+    {
+        problems.UnionWith(IQVBinding.FindProblems(Menu.Owner));
+        reachable.UnionWith(Current.GetAllInChildren<QVAbstractBoundElement>(true).Select(control => control.propertyBinding.key!));
+        reachable.UnionWith(Current.GetAllInChildren<QVFireGlobalAction>(true).Select(button => button.actionBinding.key!));
+
+        var texts = Menu.GetAllInChildren<Text>().FindAll(text => text.Value != "" && text.IsActiveAndEnabled);
+        foreach (var (i, text) in texts.Index())
+        {
+            if (text.Value.StartsWith('!'))
+                Complain(text, "is not translated");
+            if (text.Overflows || InkOf(text).XMin < 0 || InkOf(text).XMax > Window.Width)
+                Complain(text, "is clipped");
+            if (texts.Skip(i + 1).FirstOrDefault(other => Collide(text, other)) is { } covered)
+                Complain(text, $"overlaps \"{covered.Value}\"");
+        }
+    }
+
+    void Complain(Text text, string complaint) => problems.Add($"{Current.Name}: \"{text.Value}\" {complaint}");
+
+    /// <summary>Texts under different clips, such as a scrolled list and the footer over its end, never meet.</summary>
+    static bool Collide(Text a, Text b) => a.GetInParents<Clip>() == b.GetInParents<Clip>() && InkOf(a).Overlaps(InkOf(b));
+
+    /// <summary>In pixels.</summary>
+    static Rect InkOf(Text text)
+    {
+        const float Leading = 2;
+        var box = text.Layout.Rect;
+        var corner = new Vector2(box.XMin, box.YMin) + (box.Size - text.Extent) * text.Alignment;
+        var min = text.Transform.TransformPoint(new(corner + new Vector2(Leading), 0));
+        var max = text.Transform.TransformPoint(new(corner + text.Extent - new Vector2(Leading), 0));
+        return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+    }
+}
