@@ -2,9 +2,9 @@ using QV.DataBinding;
 using TAVO;
 using Velmora.Engine.Input;
 using Velmora.Engine.UI;
+using Velmora.Play.Tests.Flying;
 using Velmora.Workbench.Flying;
 using static QV.DataBinding.QVState.Game;
-using static Velmora.Play.Tests.Reading;
 using static Velmora.Scenes.Screens.Branches;
 
 namespace Velmora.Play.Tests;
@@ -39,7 +39,7 @@ public class CareerTests
             host.ShowHome();
             host.Click("Quick flight");
             host.WaitForFlight();
-            host.LandByHand();
+            LandWithAGamepad(host);
             host.WaitForSidebar();
             Assert.InRange(score.starCount.value, 1, 3);
             host.StepUntil(() => InterfaceProbe.Shows($"{score.NumericalScore.value:#,0}"));
@@ -63,6 +63,24 @@ public class CareerTests
         host.WaitForSidebar();
         host.Click("Leave the flight");
     }
+
+    static void LandWithAGamepad(HeadlessHost host)
+    {
+        var stick = Controllers.Connect(Controller.Gamepad("Pad"))["rightStick"];
+        var pilot = new ScriptedPilot(host.FrameTime);
+        var orbiter = ApplicationMain.INSTANCE.orbiterImpl;
+        for (; !orbiter.LandingGear.WONG && !Flight.HasEnded; host.Step())
+        {
+            var (roll, pull) = pilot.React(orbiter.HUD.mHudConfig);
+            stick.Report(new Vector2(roll, -pull));
+        }
+        stick.Report(Vector2.Zero);
+        host.StepUntil(() => Flight.HasEnded, withinSeconds: 120);
+    }
+
+    /// <summary>The figure in the same row or tile as a label.</summary>
+    internal static string FigureBeside(string label) => InterfaceProbe.Find(label).Transform.Parent!.Owner.GetAllInChildren<Text>()
+        .First(text => char.IsDigit(text.Value.FirstOrDefault())).Value;
 
     static void WaitForHome(HeadlessHost host)
     {

@@ -124,6 +124,7 @@ public class ScreenCrawlTests
     {
         problems.UnionWith(IQVBinding.FindProblems(Menu.Owner));
         reachable.UnionWith(Current.GetAllInChildren<QVAbstractBoundElement>(true).Select(control => control.propertyBinding.key!));
+        reachable.UnionWith(Current.GetAllInChildren<SwitchAction>(true).Select(control => control.propertyBinding.key!));
         reachable.UnionWith(Current.GetAllInChildren<QVFireGlobalAction>(true).Select(button => button.actionBinding.key!));
 
         var texts = Menu.GetAllInChildren<Text>().FindAll(text => text.Value != "" && text.IsActiveAndEnabled);
@@ -131,7 +132,7 @@ public class ScreenCrawlTests
         {
             if (text.Value.StartsWith('!'))
                 Complain(text, "is not translated");
-            if (text.Overflows || InkOf(text).XMin < 0 || InkOf(text).XMax > Window.Width)
+            if (text.Overflows || InkOf(text).X < 0 || InkOf(text).XMax > Window.Width)
                 Complain(text, "is clipped");
             if (texts.Skip(i + 1).FirstOrDefault(other => Collide(text, other)) is { } covered)
                 Complain(text, $"overlaps \"{covered.Value}\"");
@@ -148,9 +149,9 @@ public class ScreenCrawlTests
     {
         const float Leading = 2;
         var box = text.Layout.Rect;
-        var corner = new Vector2(box.XMin, box.YMin) + (box.Size - text.Extent) * text.Alignment;
+        var corner = box.Min + (box.Size - text.Extent) * text.Alignment;
         var min = text.Transform.TransformPoint(new(corner + new Vector2(Leading), 0));
         var max = text.Transform.TransformPoint(new(corner + text.Extent - new Vector2(Leading), 0));
-        return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+        return Rect.FromCorners(min.XY, max.XY);
     }
 }
