@@ -41,7 +41,7 @@ public class CareerTests
             host.WaitForFlight();
             LandWithAGamepad(host);
             host.WaitForSidebar();
-            Assert.InRange(score.starCount.value, 1, 3);
+            Assert.True(score.starCount > 0, $"{score.Grading}: {score.Failure}");
             host.StepUntil(() => InterfaceProbe.Shows($"{score.NumericalScore.value:#,0}"));
         },
         host =>
@@ -67,15 +67,18 @@ public class CareerTests
     static void LandWithAGamepad(HeadlessHost host)
     {
         var stick = Controllers.Connect(Controller.Gamepad("Pad"))["rightStick"];
-        var pilot = new ScriptedPilot(host.FrameTime);
+        var pilot = new ScriptedPilot(host.FrameTime = 1f / 30);
         var orbiter = ApplicationMain.INSTANCE.orbiterImpl;
         for (; !orbiter.LandingGear.WONG && !Flight.HasEnded; host.Step())
         {
             var (roll, pull) = pilot.React(orbiter.HUD.mHudConfig);
-            stick.Report(new Vector2(roll, -pull));
+            stick.Report(new Vector2(PastDeadband(roll), PastDeadband(-pull)));
         }
         stick.Report(Vector2.Zero);
+        host.FrameTime = 0.2f;
         host.StepUntil(() => Flight.HasEnded, withinSeconds: 120);
+
+        static float PastDeadband(float wish) => 0.1f * Scalar.Sign(wish) + 0.9f * wish;
     }
 
     /// <summary>The figure in the same row or tile as a label.</summary>

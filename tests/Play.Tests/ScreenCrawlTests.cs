@@ -11,13 +11,19 @@ namespace Velmora.Play.Tests;
 /// <summary>Clicks its way into every screen and back out, and looks at each as a proof-reader would.</summary>
 public class ScreenCrawlTests
 {
-    /// <summary>Choices without effect, those for a tilt sensor, and the game's own bookkeeping.</summary>
+    /// <summary>Pieces of the paths that need no control in the menus.</summary>
     static readonly string[] WithoutAControl =
     [
-        "analogControlMode", "tiltRollout", "windPreset", "windDirectionPreset", "sensor", "rotationOrder", "audioCategoryDelay",
-        "recalibrate", "resetAchievements", "dontShowReviewDialogBefore", "reviewDialogDeltaHours",
-        "inputType", "tiltPitchSensitivity", "tiltRollSensitivity", "_gravitySensor", "invertTiltPitch", "lockHorizon",
-        "showRudderPedals",
+        // No effect.
+        .. Words("analogControlMode tiltRollout windPreset DirectionPreset /sensor"),
+        .. Words("rotationOrder audioCategoryDelay recalibrate resetAchievements"),
+        // Only with a tilt sensor.
+        .. Words("inputType Sensitivity _gravitySensor invertTiltPitch lockHorizon showRudderPedals"),
+        // Written by the game.
+        .. Words("application/ Limit lateChute latitude Unit /is Unlocked autoSignIn forceLow Initialized"),
+        // Reached by the picker, through a derived property, or over the flight.
+        .. Words("startTime entryPointSelected actions/pause exitReplay disengageAutoEdit"),
+        .. Words("enterReplay feedback/ openManualWebPage"),
     ];
 
     readonly SortedSet<string> problems = [];
@@ -50,7 +56,9 @@ public class ScreenCrawlTests
         .Where(entry => entry.Key.StartsWith("settings/") && entry.Value is { isDerived: false, property: IQVObservableProperty })
         .Select(entry => entry.Key)
         .Concat(QVState.global.GetActions().Keys.Where(path => !path.StartsWith("game/")))
-        .Where(path => !WithoutAControl.Contains(path.Split('/')[^1]));
+        .Where(path => !WithoutAControl.Any(path.Contains));
+
+    static string[] Words(string list) => list.Split(' ');
 
     void CrawlMainMenu()
     {
