@@ -37,7 +37,8 @@ public static class MainScene
         services.Add<Pellane>();
         var orbiter = new OrbiterRig(game, planet.Terrain.terrainCollider);
         CockpitScene.Build(orbiter);
-        FlightCameras.Build(game, orbiter);
+        FlightCameras.Build(game, orbiter, sites);
+        LensFlare.Build(planet.Lights.Sun);
         SoundScene.Build(orbiter.FlightModel);
         AddLaunchPad(game);
 

@@ -29,7 +29,6 @@ public sealed class OrbiterRig
         Effects = gameScene.Child("Orbiter effects");
         Effects.Layer = Layers.Vehicle;
         OrbitCamera = gameScene.Child("Orbit fly-by camera").Add<FixedPositionNode>();
-        OrbitCamera.Owner.Child("Lens").Add(new Camera { enabled = false, Near = 100, Far = 5_000_000 });
 
         Body.Rcs.rcsSceneRoot = Vehicle.Child("Plumes").Transform;
         Body.Rcs.plumePrefab = new Template("Plume", _ => { });

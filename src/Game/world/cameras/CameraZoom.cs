@@ -11,7 +11,6 @@ public sealed class CameraZoom : SceneBehaviour
     const float CockpitPitch = 5;
     const float RecentreSeconds = 1;
     const float DirectorWidening = 1.25f;
-    const float FilmWidthMm = 36;
 
     /// <summary>How far the eye may lean sideways and forward, metres.</summary>
     static readonly Vector2 MaxLean = new(0.1f, 0.05f);
@@ -91,7 +90,7 @@ public sealed class CameraZoom : SceneBehaviour
     void FollowKeyFrame(SerializableReplay.AnimationParameters keyFrame)
     {
         foreach (var camera in cameras)
-            camera.FieldOfView = 2 * MathF.Atan(FilmWidthMm / (keyFrame.focalLength * camera.Aspect)) * Scalar.RadToDeg;
+            camera.SetFocalLength(keyFrame.focalLength);
         Transform.LocalRotation = keyFrame.cameraRotation;
         Transform.LocalPosition = keyFrame.cameraOffset;
     }
