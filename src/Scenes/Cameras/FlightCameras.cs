@@ -60,7 +60,7 @@ public static class FlightCameras
     }
 
     static SceneObject WhileApproaching(SceneObject parent) =>
-        parent.ChildWhile("Cameras", QVState.global.game.gameType, EGameType.ORBIT, CompareFunction.NOT_EQUAL);
+        parent.ChildWhile("Cameras", QVState.global.settings.newFlight.approach.type, EGameType.ORBIT, CompareFunction.NOTEQUAL);
 
     static void AddChaseRig(SceneObject gameScene, OrbiterRig orbiter)
     {

@@ -124,7 +124,8 @@ public sealed class OrbiterRig
             earthRotation = planetTurn.Transform,
             inclination = plane.Transform,
             phase = phase.Transform,
-            position = phase.Child("Position").Transform,
+            // It looks along the track, with the planet below.
+            position = phase.Child("Position", Vector3.Zero, Quaternion.LookRotation(Vector3.UnitX, -Vector3.UnitZ)).Transform,
         };
     }
 }

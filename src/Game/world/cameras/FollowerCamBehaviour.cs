@@ -163,9 +163,9 @@ public sealed class FollowerCamBehaviour : SceneBehaviour, IReinitializable
         var toScene = FixedReferenceFrame.INSTANCE.physicsToSceneWorldRotation;
         if (QVState.global.settings.newFlight.approach.type.value == EGameType.ORBIT)
         {
-            var outward = toScene * mOrbiter.orbit.position.Forward;
-            velocity = kOrbitSpeed * outward;
-            return outward;
+            var alongTrack = toScene * mOrbiter.orbit.position.Forward;
+            velocity = kOrbitSpeed * alongTrack;
+            return alongTrack;
         }
 
         var actual = toScene * mBody.Velocity;
