@@ -75,6 +75,15 @@ static class ScreenShots
         host.StepSeconds(2);
     }
 
+    [Shot("overlay-warning")]
+    static void OverDive(OffscreenHost host)
+    {
+        Visit(host, "Quick flight");
+        host.WaitForFlight();
+        Keyboard.Report(Key.Up, true);
+        host.StepUntil(() => display.overspeedWarning);
+    }
+
     [Shot("overlay-orbit")]
     static void OverOrbit(OffscreenHost host)
     {

@@ -16,5 +16,6 @@ static class Swipes
 
     /// <summary>The event's horizontal movement in the units of the sidebar that holds the widget.</summary>
     public static float SidebarTravel(this PointerEvent pointer, SceneBehaviour widget) =>
-        pointer.Delta.X / widget.GetInParents<Canvas>()!.Transform.LocalScale.X / QVState.global.game.display.sidebarScale.value.X;
+        pointer.Delta.X / widget.GetInParents<Canvas>()!.Transform.LocalScale.X
+        / QVState.global.game.display.sidebarScale.value.X;
 }
