@@ -50,7 +50,8 @@ public class PlanetPictureTests
     {
         using var host = OpenHost();
         var planet = (Desert with { Altitude = 7_000_000 }).Show(host);
-        Assert.True(planet.Terrain.GetElevationMeshOffset(planet.Frame.geoid.GeodeticToEcef(longitude, latitude), out float offset));
+        var site = planet.Frame.geoid.GeodeticToEcef(longitude, latitude);
+        Assert.True(planet.Terrain.GetElevationMeshOffset(site, out float offset));
         Assert.Equal(0, offset, 0.05);
         Assert.Empty(host.Errors);
     }

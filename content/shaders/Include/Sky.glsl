@@ -29,7 +29,8 @@ void emitSky(SkyLight light)
     vec3 lowest = _ObserverPosition + direction * max(-dot(_ObserverPosition, direction), 0.0);
     float height = length(lowest) - GROUND_RADIUS - AIRGLOW_HEIGHT;
     float night = smoothstep(-0.1, -0.3, dot(normalize(lowest + 1.0), _SunDirection.xyz));
-    airglow = vec2(height / AIRGLOW_WIDTH, night * sqrt(nightExposure()) * step(AIRGLOW_HEIGHT * 1.5, _EyeRadius - GROUND_RADIUS));
+    float fromAbove = step(AIRGLOW_HEIGHT * 1.5, _EyeRadius - GROUND_RADIUS);
+    airglow = vec2(height / AIRGLOW_WIDTH, night * fromAbove * sqrt(nightExposure()));
 #endif
     gl_Position = projectDirection(fromSphere(direction), SKY_DEPTH);
 }
@@ -39,7 +40,8 @@ vec4 shadeSky()
     vec3 light = glow + glare * miePhase(dot(normalize(direction), _SunDirection.xyz));
 #ifdef CLOUDS
     // Rays that pass under the shell cross it twice, at a slant.
-    light += AIRGLOW * airglow.y * (airglow.x < 0.0 ? inversesqrt(1.0 + 2.0 * airglow.x * airglow.x) : exp2(-airglow.x * airglow.x));
+    float missed = airglow.x * airglow.x;
+    light += AIRGLOW * airglow.y * (airglow.x < 0.0 ? inversesqrt(1.0 + 2.0 * missed) : exp2(-missed));
 #endif
     return vec4(develop(light) + dither(gl_FragCoord.xy), 1);
 }

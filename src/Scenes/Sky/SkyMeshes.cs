@@ -7,6 +7,7 @@ namespace Velmora.Scenes.Sky;
 static class SkyMeshes
 {
     const float FaintestMagnitude = 6.6f, BrightestMagnitude = -1;
+    const float BluestIndex = -0.2f, WhiteIndex = 0.45f, ReddestIndex = 1.7f;
 
     static readonly Vector2[] QuadCorners = [new(-1, -1), new(-1, 1), new(1, 1), new(1, -1)];
     static readonly int[] QuadTriangles = [0, 1, 2, 0, 2, 3];
@@ -62,8 +63,9 @@ static class SkyMeshes
     }
 
     /// <summary>From the B-V index: blue-white through white to orange.</summary>
-    static Color StarColor(float index) =>
-        Color.Lerp(Color.Lerp(Color.Hex(0xB4C8FF), Color.White, index / 0.6f + 0.33f), Color.Hex(0xFFC088), (index - 0.5f) / 1.2f);
+    static Color StarColor(float index) => index < WhiteIndex
+        ? Color.Lerp(Color.White, Color.Hex(0xB4C8FF), Scalar.InverseLerp(WhiteIndex, BluestIndex, index))
+        : Color.Lerp(Color.White, Color.Hex(0xFFC088), Scalar.InverseLerp(WhiteIndex, ReddestIndex, index));
 
     static Mesh Unculled(string name, Vector3[] positions, int[] triangles)
     {

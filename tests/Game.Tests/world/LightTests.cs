@@ -17,7 +17,8 @@ public class LightTests
         stage.Host.Step();
         AssertLit(1, spots: 0);
         Assert.Same(lights.SunShadow, QVLightsourceManager.INSTANCE.directionalShadowCamera);
-        Assert.True(Vector3.Distance(new(0.5f), lights.SunShadow.shadowMatrix.TransformPoint(vehicle.Transform.Position)) < 1e-4f);
+        var inMap = lights.SunShadow.shadowMatrix.TransformPoint(vehicle.Transform.Position);
+        Assert.Equal(0, Vector3.Distance(new(0.5f), inMap), 1e-4);
 
         var ahead = lights.AddFloodlight(new SceneObject("Ahead"));
         var aside = lights.AddFloodlight(new SceneObject("Aside"));

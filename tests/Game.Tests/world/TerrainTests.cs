@@ -136,7 +136,8 @@ public class TerrainTests
         stage.Frame.fixedOrigin = new double3(1e6, 2000, -3e6);
         stage.Host.StepUntil(() => stage.DrawnTiles.Length > 0, withinSeconds: 2);
 
-        var squares = stage.DrawnTiles.Select(tile => Rect.FromCorners(tile.vertices[3].XYZ.XZ, tile.vertices[1].XYZ.XZ)).ToList();
+        var squares = stage.DrawnTiles
+            .Select(tile => Rect.FromCorners(tile.vertices[3].XYZ.XZ, tile.vertices[1].XYZ.XZ)).ToList();
         Assert.Single(squares, square => square.Contains(Vector2.Zero));
         Assert.Single(squares, square => square.Contains(new Vector2(99_000, 0)));
         Assert.DoesNotContain(squares, square => square.Contains(new Vector2(500_000, 0)));

@@ -52,7 +52,7 @@ sealed class SkyRecipe : Recipe
         return new Vector4(new Vector3(1, 0.985f, 0.95f) * (0.22f + grey), 1);
     }
 
-    /// <summary>Even sides of the cube on the left and odd ones on the right, a channel for each pair, each with a border.</summary>
+    /// <summary>Even sides of the cube on the left and odd on the right, a channel for each pair, with borders.</summary>
     static Vector4 CoverAt(Vector2 uv)
     {
         const float inner = 0.9375f;

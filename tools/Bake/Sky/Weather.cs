@@ -94,7 +94,8 @@ static class Weather
             return null;
 
         int hemisphere = Math.Sign(storm.Latitude);
-        var turn = Quaternion.CreateFromAxisAngle(storm.Centre, hemisphere * storm.Twist * MathF.Exp(-1.9f * radii) * Fade(radii));
+        float twist = storm.Twist * MathF.Exp(-1.9f * radii) * Fade(radii);
+        var turn = Quaternion.CreateFromAxisAngle(storm.Centre, hemisphere * twist);
         unwound = turn * unwound;
 
         var east = Vector3.Normalize(Vector3.Cross(storm.Centre, Vector3.Up));

@@ -2,7 +2,7 @@ using Velmora.Engine.Graphics;
 
 namespace QV.Rendering;
 
-/// <summary>Draws the depth of all that its camera sees into a global shadow map, with a matrix whose depth is reversed.</summary>
+/// <summary>Draws the depth of all that its camera sees into a global shadow map, whose matrix reverses depth.</summary>
 public class RenderCustomShadowmap : SceneBehaviour, IBeforeRender
 {
     const int DepthBits = 24;

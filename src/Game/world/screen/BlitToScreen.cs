@@ -99,7 +99,8 @@ public class BlitToScreen : SceneBehaviour
         mBlitRenderTexture = target;
     }
 
-    void MeasureScreen() => screenSize = new Vector2(Math.Max(Window.Width, Window.Height), Math.Min(Window.Width, Window.Height));
+    void MeasureScreen() =>
+        screenSize = new Vector2(Math.Max(Window.Width, Window.Height), Math.Min(Window.Width, Window.Height));
 
     void OnWindowResized()
     {

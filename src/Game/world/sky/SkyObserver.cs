@@ -4,7 +4,7 @@ using static QV.Rendering.QVGameLoopUtil;
 
 namespace com.tavo.Rendering;
 
-/// <summary>Tells the world's shaders where the viewer stands under the sky, and how far the eye has adapted to the dark.</summary>
+/// <summary>Tells the world's shaders where the viewer stands under the sky, and how far the eye has adapted.</summary>
 public class SkyObserver : SceneBehaviour
 {
 #pragma warning disable format
@@ -24,7 +24,7 @@ public class SkyObserver : SceneBehaviour
 
     /// <summary>Between these heights the sky turns black, and the eye settles on the daylit planet, metres.</summary>
     const float SkyFades = 25_000, SpaceBegins = 120_000;
-    /// <summary>In space the limb is always bright, so the eye opens no further than this; less with the whole globe in view.</summary>
+    /// <summary>The limb is always bright, so in space the eye opens no further; less with the whole globe in view.</summary>
     const float AdaptationInOrbit = 2, AdaptationAfar = 1.3f;
     const float OrbitEnds = 1_000_000, AfarBegins = 4_000_000;
     const float StarsByDayInSpace = 0.85f;

@@ -45,7 +45,7 @@ public partial class TavoTerrain
     int mNumSkyThreads;
     /// <summary>Thread groups dispatched so far.</summary>
     int mSkyIndex;
-    /// <summary>The viewer of the sky being computed: its distance from the centre in radii, the cosine of its horizon's dip.</summary>
+    /// <summary>For the sky being computed: the distance from the centre in radii, the cosine of the horizon's dip.</summary>
     float mSkyEyeRadius, mSkyMuHorizon;
 
     static float ViewerRadius => ((Vector3)(Frame.fixedOrigin / Frame.geoid.dimensions)).Length();

@@ -122,12 +122,14 @@ public partial class TavoTerrain
         terrainCollider.Get<MeshRenderer>()?.Mesh = mColliderMesh;
     }
 
-    bool UpdateCollisionMesh(Tile _tile, Mesh _colliderMesh, double3 _origin, out bool _elevationBestMatch, bool _forceTextureLoad)
+    bool UpdateCollisionMesh(
+        Tile _tile, Mesh _colliderMesh, double3 _origin, out bool _elevationBestMatch, bool _forceTextureLoad)
     {
-        if (!GetColliderVertices(false, mColliderVertices, _tile, _origin, out _elevationBestMatch, _forceTextureLoad, ColliderOffset))
-            return false;
-        _colliderMesh.SetPositions(mColliderVertices);
-        return true;
+        bool built = GetColliderVertices(
+            false, mColliderVertices, _tile, _origin, out _elevationBestMatch, _forceTextureLoad, ColliderOffset);
+        if (built)
+            _colliderMesh.SetPositions(mColliderVertices);
+        return built;
     }
 
     bool GetColliderVertices(
@@ -191,7 +193,8 @@ public partial class TavoTerrain
         {
             var face = FaceCoordinates(_Cubeface, up);
             var inFace = new Vector2((float)face.x, (float)face.y) * 0.5f + new Vector2(0.5f);
-            var inTile = (inFace + _ElevationOffsetScale.AsVector2()) * new Vector2(_ElevationOffsetScale.Z, _ElevationOffsetScale.W);
+            var scale = new Vector2(_ElevationOffsetScale.Z, _ElevationOffsetScale.W);
+            var inTile = (inFace + _ElevationOffsetScale.AsVector2()) * scale;
             var uv = inTile * elevationBorderScale + new Vector2(elevationBorderOffset);
             height = RgbaToElevation(TextureUtils.Tex2DBicubic(_ElevationTexture, uv)) + _offset;
         }

@@ -77,7 +77,7 @@ public partial class TavoTerrain
         _ => new double2(v.x / -v.z, v.y / -v.z),
     };
 
-    /// <summary>The tile of the same level above (0), right (1), below (2) or left (3); its side is -1 if there is none.</summary>
+    /// <summary>The tile of the same level above (0), right (1), below (2) or left (3); of side -1 if there is none.</summary>
     public static Tile getNeighbor(Tile tile, int direction)
     {
         var none = new Tile(-1, tile.level, -1, -1);

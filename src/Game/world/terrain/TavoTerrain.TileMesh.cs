@@ -69,7 +69,10 @@ public partial class TavoTerrain
             var walls = new Mesh("Terrain Tile Skirt");
             walls.SetPositions([.. mVertexList, .. mVertexList.Select(top => top + Vector3.UnitZ)]);
             for (int flags = 0; flags < SubMeshes; flags++)
-                walls.SetIndices([.. Enumerable.Range(0, Directions).Where(edge => (flags & 1 << edge) != 0).SelectMany(Wall)], flags);
+            {
+                var edges = Enumerable.Range(0, Directions).Where(edge => (flags & 1 << edge) != 0);
+                walls.SetIndices([.. edges.SelectMany(Wall)], flags);
+            }
             return walls;
 
             IEnumerable<int> Wall(int edge) => Enumerable.Range(0, size).SelectMany(cell =>

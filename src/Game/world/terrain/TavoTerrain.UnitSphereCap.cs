@@ -5,7 +5,7 @@ public partial class TavoTerrain
     /// <summary>The unit vectors within <paramref name="theta"/> radians of <paramref name="normal"/>.</summary>
     public readonly record struct UnitSphereCap(double3 normal, double theta)
     {
-        /// <summary>The cap round four unit vectors, widened for ground that stands up to a fraction of the radius high.</summary>
+        /// <summary>The cap round four unit vectors, widened for ground up to a fraction of the radius high.</summary>
         public static UnitSphereCap AreaContaining(double3 n0, double3 n1, double3 n2, double3 n3, double offset)
         {
             var normal = (n0 + n1 + n2 + n3).Normalized;

@@ -124,7 +124,9 @@ public partial class TavoTerrain : SceneBehaviour
         ManagedTexture.AsyncTextureLoader.SharedInstance.requestsAtOnce = inFlight ? 1 : RequestsInMenus;
         if (!inFlight)
             return;
-        var viewer = VRHead.current is { IsAlive: true, Owner.IsActiveInScene: true } head ? head.Transform : Camera.Main?.Transform;
+        var viewer = VRHead.current is { IsAlive: true, Owner.IsActiveInScene: true } head
+            ? head.Transform
+            : Camera.Main?.Transform;
         if (viewer is not null)
             Frame.fixedOrigin = Frame.FixedPositionForSceneTransform(viewer);
     }
@@ -178,7 +180,9 @@ public partial class TavoTerrain : SceneBehaviour
     {
         if (camera != Camera.Main)
             return;
-        int mask = camera.CullingMask != 0 ? camera.CullingMask : camera.GetInParents<QVOffcenterProjectionMatrix>()?.LayerMask() ?? 0;
+        int mask = camera.CullingMask != 0
+            ? camera.CullingMask
+            : camera.GetInParents<QVOffcenterProjectionMatrix>()?.LayerMask() ?? 0;
         if ((mask & 1 << Owner.Layer) == 0)
             return;
 

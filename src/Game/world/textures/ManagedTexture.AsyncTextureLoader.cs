@@ -13,9 +13,7 @@ public sealed partial class ManagedTexture
         public int requestsAtOnce = 1;
 
         readonly List<ManagedTexture> mQueue = [];
-        readonly Queue<(ManagedTexture Texture, Operation<ImageTexture> Request)> mUnderWay = [];
-        /// <summary>Those under way that are no longer wanted.</summary>
-        readonly HashSet<ManagedTexture> mKilled = [];
+        readonly Queue<Loading> mUnderWay = [];
 
         public static AsyncTextureLoader SharedInstance => Singleton<AsyncTextureLoader>.INSTANCE;
 
@@ -30,28 +28,35 @@ public sealed partial class ManagedTexture
         {
             if (mQueue.Remove(_managedTexture))
                 _managedTexture.mIsEnqueued = false;
-            else if (_managedTexture.mIsEnqueued)
-                mKilled.Add(_managedTexture);
+            foreach (var loading in mUnderWay)
+                loading.mKillCurrentTexture |= loading.mCurrentTexture == _managedTexture;
         }
 
         protected override void OnFrame()
         {
             Purge();
-            while (mUnderWay.TryPeek(out var oldest) && oldest.Request.IsDone)
-                Finish(mUnderWay.Dequeue().Texture, oldest.Request);
+            while (mUnderWay.TryPeek(out var oldest) && oldest.mCurrentRequest.IsDone)
+                mUnderWay.Dequeue().Finish();
 
             while (mUnderWay.Count < requestsAtOnce && mQueue is [var next, ..])
             {
                 mQueue.RemoveAt(0);
-                mUnderWay.Enqueue((next, Operation.Run(next.ReadAsset)));
+                mUnderWay.Enqueue(new Loading(next));
             }
         }
 
-        void Finish(ManagedTexture texture, Operation<ImageTexture> request)
+        sealed class Loading(ManagedTexture texture)
         {
-            texture.mIsEnqueued = false;
-            if (!mKilled.Remove(texture))
-                texture.Receive(() => request.Result);
+            public readonly ManagedTexture mCurrentTexture = texture;
+            public readonly Operation<ImageTexture> mCurrentRequest = Operation.Run(texture.ReadAsset);
+            public bool mKillCurrentTexture;
+
+            public void Finish()
+            {
+                mCurrentTexture.mIsEnqueued = false;
+                if (!mKillCurrentTexture)
+                    mCurrentTexture.Receive(() => mCurrentRequest.Result);
+            }
         }
     }
 }

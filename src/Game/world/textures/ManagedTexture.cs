@@ -13,8 +13,8 @@ public sealed partial class ManagedTexture
     public static bool forceLoadImmediately;
 
     static readonly Dictionary<string, ManagedTexture> mTextureCache = [];
-    /// <summary>The loaded textures that may be purged, the most recently used first.</summary>
-    static readonly LinkedList<ManagedTexture> mRecentlyUsed = [];
+    /// <summary>The ends of the list of loaded textures that may be purged: the most and the least recently used.</summary>
+    static ManagedTexture? mFirst, mLast;
 
     public readonly string Path;
 
@@ -22,7 +22,7 @@ public sealed partial class ManagedTexture
     /// <summary>Null for a file of the program's own content.</summary>
     readonly Bundle? mAssetBundle;
     readonly bool mHoldsData;
-    readonly LinkedListNode<ManagedTexture> mListNode;
+    ManagedTexture? mNext, mPrev;
     ImageTexture? mTexture2D;
     bool mIsEnqueued;
     long mSizeInBytes;
@@ -33,7 +33,6 @@ public sealed partial class ManagedTexture
     ManagedTexture(string path, Bundle? assetBundle, bool holdsData, bool loadImmediately)
     {
         (Path, mAssetBundle, mHoldsData, mDoNotPurge) = (path, assetBundle, holdsData, loadImmediately);
-        mListNode = new(this);
         if (loadImmediately || forceLoadImmediately)
             LoadNow();
     }
@@ -77,8 +76,8 @@ public sealed partial class ManagedTexture
 
     public static void Clear()
     {
-        while (mRecentlyUsed.First is { } newest)
-            newest.Value.Unload();
+        while (mFirst is not null)
+            mFirst.Unload();
         mTextureCache.Clear();
         mTotalBytes = 0;
     }
@@ -107,8 +106,7 @@ public sealed partial class ManagedTexture
         mSizeInBytes = 0;
         mTexture2D?.Destroy();
         mTexture2D = null;
-        if (mListNode.List is not null)
-            mRecentlyUsed.Remove(mListNode);
+        Unlink();
     }
 
     static ManagedTexture Cached(string path, Bundle? bundle, bool holdsData, bool loadImmediately)
@@ -152,18 +150,30 @@ public sealed partial class ManagedTexture
 
     static void Purge()
     {
-        while (mTotalBytes > mMaxMemoryUsage && mRecentlyUsed.Last?.Value is { IsInUse: false } oldest)
-            oldest.Unload();
+        while (mTotalBytes > mMaxMemoryUsage && mLast is { IsInUse: false })
+            mLast.Unload();
     }
 
     void MoveToFront()
     {
         if (mTexture2D is null || mDoNotPurge)
             return;
-        if (mListNode.List is not null)
-            mRecentlyUsed.Remove(mListNode);
-        mRecentlyUsed.AddFirst(mListNode);
+        Unlink();
+        mFirst?.mPrev = this;
+        (mNext, mFirst) = (mFirst, this);
+        mLast ??= this;
         mLastUsedFrame = Clock.FrameCount;
+    }
+
+    void Unlink()
+    {
+        mPrev?.mNext = mNext;
+        mNext?.mPrev = mPrev;
+        if (mFirst == this)
+            mFirst = mNext;
+        if (mLast == this)
+            mLast = mPrev;
+        mNext = mPrev = null;
     }
 
     static long SizeOf(Texture texture)

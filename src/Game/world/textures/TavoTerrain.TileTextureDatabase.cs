@@ -36,7 +36,8 @@ public partial class TavoTerrain
             TileTextureType _type, Tile _tile, out Tile _textureTile, out bool _bestMatch, bool _forceTextureLoad)
         {
             _bestMatch = AssetBundlesLoaded;
-            for (_textureTile = AssetBundlesLoaded ? _tile : Tile.nullTile; _textureTile.level >= 0; _textureTile = _textureTile.parent)
+            _textureTile = AssetBundlesLoaded ? _tile : Tile.nullTile;
+            for (; _textureTile.level >= 0; _textureTile = _textureTile.parent)
             {
                 if (!mTextures[(int)_type].TryGetValue(_textureTile, out var managed))
                     continue;
