@@ -82,6 +82,7 @@ public class PlanetPictureTests
     {
         using var host = OpenHost();
         var planet = (Desert with { Pitch = 0 }).Show(host);
+        Camera.Main!.CullingMask |= 1 << Layers.Ground;
         planet.Frame.flat = true;
         planet.Frame.fixedOrigin = new double3(1e6, 6000, 1e6);
         host.Draw(4);
