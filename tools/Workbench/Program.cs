@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Velmora.Workbench.Benchmarks;
 using Velmora.Workbench.Flying;
+using Velmora.Workbench.Monkeying;
 using Velmora.Workbench.Shots;
 
 RootCommand workbench = new("Drives the real game without a person.")
@@ -8,6 +9,7 @@ RootCommand workbench = new("Drives the real game without a person.")
     FlyCommand.Create(),
     MatrixCommand.Create(),
     BenchCommand.Create(),
+    MonkeyCommand.Create(),
     ShotsCommand.Create(),
 };
 return workbench.Parse(args).Invoke();
