@@ -72,7 +72,7 @@ void main()
     vec3 albedo = decode(texture(_MainTex, uv, -0.5).rgb);
     vec3 light = albedo * (shade + sun * sunlit);
 #ifdef LEGENDS
-    float whiteness = max(albedo.b - 0.3, 0.0);
+    float whiteness = max(albedo.b - 0.3 - 2.0 * abs(albedo.r - albedo.b), 0.0);
     light += BACKLIGHT * (legendGlow * whiteness * min(0.2 + 2.0 * whiteness, 0.7));
 #endif
     fragColor = vec4(develop(light), 1);

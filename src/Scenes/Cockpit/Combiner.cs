@@ -8,7 +8,7 @@ namespace Velmora.Scenes.Cockpit;
 /// <summary>A head-up display's glass and the projector that carries it, with the origin at the eye of the pilot behind it.</summary>
 static class Combiner
 {
-    const float HalfWidth = 0.088f, GlassHeight = 0.186f;
+    const float HalfWidth = 0.088f, GlassHeight = 0.2f;
 
     /// <summary>The middle of the glass's lower edge. It leans toward the pilot.</summary>
     static readonly Matrix4 Foot = Matrix4.Pose(new(0, -0.156f, 0.535f), Quaternion.Euler(-20, 0, 0), Vector3.One);
@@ -16,10 +16,10 @@ static class Combiner
     static readonly Vector3 Fascia = new(0, -0.1765f, 0.49f);
 
     /// <summary>The coating passes less red and blue than green, and more the higher one looks through it.</summary>
-    static readonly Color LowerTint = new(0.8f, 0.87f, 0.84f), UpperTint = new(0.86f, 0.9f, 0.93f);
+    public static readonly Color LowerTint = new(0.72f, 0.79f, 0.77f), UpperTint = new(0.79f, 0.83f, 0.87f);
 
     static readonly Vector2[] GlassEdge = ((Vector2[])
-        [new(HalfWidth, 0), new(HalfWidth, 0.15f), new(HalfWidth - 0.03f, GlassHeight)]).WithMirrorImage().Rounded(0.012f);
+        [new(HalfWidth, 0), new(HalfWidth, 0.17f), new(HalfWidth - 0.026f, GlassHeight)]).WithMirrorImage().Rounded(0.012f);
 
     public static Shape Glass => Shape.Plate(GlassEdge)
         .Select(vertex => vertex with { Color = Color.Lerp(LowerTint, UpperTint, vertex.Uv.Y) })
@@ -27,7 +27,7 @@ static class Combiner
 
     public static Shape Projector()
     {
-        var groundEdge = Shape.Extrude(GlassEdge.Grown(0.0007f), 0.004f, 0, GlassEdge).Painted(Color.Hex(0x7FB8A4));
+        var groundEdge = Shape.Extrude(GlassEdge.Grown(0.0011f), 0.003f, 0, GlassEdge).Painted(Color.Hex(0x86A39C));
         var body = Shape.Box(0.196f, 0.07f, 0.16f, 0.007f).Rotated(11, 0, 0).Moved(Fascia + new Vector3(0, -0.014f, 0.081f));
         return (groundEdge + Arm().WithMirrorImage()).Transformed(Foot) + body.Painted(Black);
     }

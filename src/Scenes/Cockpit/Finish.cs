@@ -9,7 +9,7 @@ static class Finish
 {
     public const int PaintSurface = 0, QuiltSurface = 1, PanelSurface = 2;
 
-    public static readonly Color Structure = Color.Hex(0xA9ADAE), Trim = Color.Hex(0x70757A), Charcoal = Color.Hex(0x484B50);
+    public static readonly Color Structure = Color.Hex(0xB9BCBA), Trim = Color.Hex(0x7E8386), Charcoal = Color.Hex(0x4E5156);
     public static readonly Color Black = Color.Hex(0x303236), Steel = Color.Hex(0xDDE0E4), Liner = Color.Hex(0xD6D6D2);
     public static readonly Color Velcro = Color.Hex(0x4A6DA8), Cushion = Color.Hex(0x46587C), Harness = Color.Hex(0x9C9784);
     public static readonly Color Warning = Color.Hex(0xC8372D), Caution = Color.Hex(0xE2B428);

@@ -46,6 +46,11 @@ static class FlightDeck
 
     static Material Surface(Texture texture)
     {
+        if (Drawing.Device.Info.IsSoftware)
+            texture.Filter = TextureFilter.Bilinear;
+        else
+            texture.Anisotropy = 8;
+
         var material = new Material("Cockpit/Cabin") { MainTexture = texture, ["_ShieldCrest"] = GlareShield.Crest };
         material.SetMatrices("_ToPane", [.. CabinLighting.Panes.Select(pane => pane.Inverted)]);
         return material;

@@ -1,7 +1,9 @@
+using QV.DataBinding;
 using TAVO;
 using Velmora.Engine.Graphics;
 using Velmora.Scenes.Modelling;
 using Velmora.Scenes.Orbiter;
+using ECameraMode = QV.DataBinding.QVState.Game.Display.ECameraMode;
 
 namespace Velmora.Scenes.Cockpit;
 
@@ -39,10 +41,25 @@ static class HeadUpDisplay
         lens.Layer = Layers.HeadUp;
         var clear = new Material("Cockpit/Lens");
         clear.State = clear.State with { DepthTest = Comparison.Always, ColorWrite = false };
-        var pane = Shape.Rectangle(Reach.Width, Reach.Height).ToMesh("Head-up lens");
-        pane.Bounds = Mesh.Unbounded;
-        lens.Add(new MeshRenderer { Mesh = pane, Material = clear });
+        lens.Add(new MeshRenderer { Mesh = BeyondTheFarPlane(Shape.Rectangle(Reach.Width, Reach.Height)), Material = clear });
+        AddTintedPane(lens.Child("Tinted pane"));
         return lens;
+    }
+
+    /// <summary>Without the combiner's tint the strokes would be lost on white sand, so a pane of it stays when the cabin goes.</summary>
+    static void AddTintedPane(SceneObject owner)
+    {
+        var pane = Shape.Plate(Outline.Rectangle(2700, 2800).Rounded(260, steps: 8))
+            .Moved(0, HudBehaviour.hudOffset - Reach.Center.Y, 0).Colored(Combiner.UpperTint);
+        owner.Add(new MeshRenderer { Mesh = BeyondTheFarPlane(pane), Material = new Material("Cockpit/Lens") });
+        CockpitScene.ShowWhile(owner, new(QVState.global.game.display.cameraMode), (int)ECameraMode.PPOV_HUD_ONLY);
+    }
+
+    static Mesh BeyondTheFarPlane(Shape shape)
+    {
+        var mesh = shape.ToMesh("Head-up lens");
+        mesh.Bounds = Mesh.Unbounded;
+        return mesh;
     }
 
     static SceneObject BuildFlatCamera(SceneObject parent)

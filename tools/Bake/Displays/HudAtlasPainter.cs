@@ -7,7 +7,7 @@ namespace Velmora.Bake.Displays;
 static class HudAtlasPainter
 {
     const int Fineness = 4;
-    const float StrokeWidth = 3.3f, GlowWidth = 7.4f, GlowBlur = 0.7f;
+    const float StrokeWidth = 3.7f, GlowWidth = 7.4f, GlowBlur = 0.7f;
 
     /// <summary>In texels about the cell's centre, y down.</summary>
     static readonly Dictionary<char, string> Symbols = new()

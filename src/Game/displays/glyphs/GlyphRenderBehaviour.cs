@@ -27,7 +27,7 @@ public abstract partial class GlyphRenderBehaviour : SceneBehaviour, IAfterRende
     bool mAllowBake;
 
     /// <summary>The worker's latest task. Nothing reports its fault: the display is merely cut short.</summary>
-    internal Task CommandTask => mCommandTask;
+    public Task CommandTask => mCommandTask;
 
     public void OnAfterRender()
     {

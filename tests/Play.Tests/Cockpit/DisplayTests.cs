@@ -1,0 +1,99 @@
+using QV.DataBinding;
+using QV.Physics;
+using TAVO;
+using Velmora.Engine.Graphics;
+using Velmora.Play.Tests.Flying;
+using Velmora.Workbench.Flying;
+using static QV.DataBinding.QVState.Autopilot;
+using static QV.DataBinding.QVState.FlightConfiguration;
+
+namespace Velmora.Play.Tests.Cockpit;
+
+public class DisplayTests : FlightTest
+{
+    [Theory]
+    [InlineData(0)]
+    [InlineData(30)]
+    public void TheRunwayOutlineLiesOnTheRunway(float bank)
+    {
+        var flight = Start().DescendTo(10_300);
+        TakeOver(flight).Roll = bank / 100;
+        flight.Until(f => f.Navigation.AttitudeDirection.roll >= bank && f.Navigation.AltitudeFt < 10_000);
+
+        var (hud, eye) = (flight.Model.HUD, Camera.Main!.Transform.Position);
+        var onPlane = hud.mHudConfig.runwayHud1 * (HudBehaviour._hudImageDistance / hud.mHudConfig.runwayHud1.Z);
+        var drawn = hud.Transform.TransformPoint(onPlane with { Z = 0 });
+        var threshold = QVSceneRunwayReference.current.TransformPoint(new(50, 0, -2286));
+        Assert.InRange(Vector3.Angle(drawn - eye, threshold - eye), 0, 0.3f);
+    }
+
+    [Fact]
+    public void TapesGiveWayToDigitsAndEveryFlightConfirmsItsGearForFiveSeconds()
+    {
+        var flight = Start();
+        var hud = flight.Model.HUD;
+        for (int round = 0; round < 2; round++)
+        {
+            flight.DescendTo(4100);
+            Assert.True(hud.mHudConfig.showAltitudeTape && !hud.mHudConfig.showDigitalAltitude);
+            flight.DescendTo(3990);
+            Assert.True(!hud.mHudConfig.showAltitudeTape && hud.mHudConfig.showDigitalAltitude);
+
+            // The second flight lowers its gear later than the first, so a time kept from the first would have run out.
+            Autopilot.gear.value = EManualAuto.MANUAL;
+            flight.DescendTo(round == 0 ? 3000 : 600);
+            Game.orbiter.gearArm.PerformAction();
+            Game.orbiter.gearDeploy.PerformAction();
+            flight.Until(_ => hud.mHudConfig is { gearStatus: "GR-DN", showGearStatus._mode: HudBehaviour.ElementVisibility.Mode.ON });
+            float shownAt = TavoTime.SimulatedTime;
+            flight.Until(_ => !hud.mHudConfig.showGearStatus);
+            Assert.Equal(5, TavoTime.SimulatedTime - shownAt, 0.25f);
+
+            QVState.global.actions.restartFlight.PerformAction();
+            Host.StepUntil(() => flight.Navigation.AltitudeFt > 9000, 20);
+        }
+    }
+
+    [Fact]
+    public void ThePanelAgreesWithTheHeadUpDisplayAndDrawsAWholeFlightWithoutAFault()
+    {
+        var flight = Start(new FlightPlan(Approach: Approach.EGameType.FULL) { Turn = 90 });
+        Assert.False(Scene.Find<DisplayStandby>()!.displays.Active, "Nobody looks at the panel in the default view.");
+        var head = Scene.FindAll<CameraZoom>().Single(zoom => zoom.isPPOV);
+        QVState.global.settings.view.ppovPitch.value = 30;
+        head.enabled = false;
+        head.enabled = true;
+        Host.Step(4);
+
+        var (page, tapes) = (Scene.Find<OrbiterMFDRenderBehaviour>()!, Scene.Find<OrbiterAnalogInstrumentRenderBehaviour>()!);
+        flight.Until(_ =>
+        {
+            Task.WaitAll(page.CommandTask, tapes.CommandTask);
+            if (page.Require<Camera>().enabled)
+                Assert.Equal(flight.Model.HUD.mHudConfig.airspeed, page.Current.KEAS);
+            return flight.Gear.WheelsStopped;
+        });
+        Assert.NotSame(Task.CompletedTask, page.CommandTask);
+    }
+
+    [Fact]
+    public void TheVerticalAccelerationReadsZeroInASteadyGlide() =>
+        Assert.Equal(0, Start().DescendTo(5000).Model.mPfdConfig.AltitudeDoubleDot, 3f);
+
+    [Fact]
+    public void SwitchingAugmentationBackOnDoesNotSlamTheElevons()
+    {
+        var flight = Start().DescendTo(9000);
+        var stick = TakeOver(flight);
+        Autopilot.stability.value = EManualAuto.MANUAL;
+        stick.Roll = 0.3f;
+        flight.Until(f => f.Navigation.AttitudeDirection.roll > 15);
+        stick.Roll = 0;
+        Host.FrameTime = Clock.FixedStep;
+        Host.Step(5);
+
+        Autopilot.stability.value = EManualAuto.AUTO;
+        Host.Step(1);
+        Assert.InRange(flight.Model.mDAP.CommandChannels.Roll, -0.1f, 0.1f);
+    }
+}
