@@ -76,12 +76,12 @@ static class ScreenShots
     }
 
     [Shot("overlay-warning")]
-    static void OverDive(OffscreenHost host)
+    static void OverPullUp(OffscreenHost host)
     {
         Visit(host, "Quick flight");
         host.WaitForFlight();
-        Keyboard.Report(Key.Up, true);
-        host.StepUntil(() => display.overspeedWarning);
+        Keyboard.Report(Key.Down, true);
+        host.StepUntil(() => display.overspeedWarning || display.gloadWarning);
     }
 
     [Shot("overlay-orbit")]

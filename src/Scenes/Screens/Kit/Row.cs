@@ -11,6 +11,8 @@ public sealed record Row(float Height, Action<SceneObject> Fill)
     /// <summary>Shown only while the property has the value, or is true.</summary>
     public Row When(IQVProperty property, object? value = null) => ShownWhile(property, value, CompareFunction.EQUAL);
 
+    public Row WhenAbove(IQVProperty property, object value) => ShownWhile(property, value, CompareFunction.GREATER);
+
     public Row Unless(IQVProperty property, object? value = null) => ShownWhile(property, value, CompareFunction.NOTEQUAL);
 
     /// <summary>For a choice or a slider: greyed out while the property has the value.</summary>

@@ -3,6 +3,7 @@ using QV.UI;
 using Velmora.Engine.UI;
 using static QVScoreField.EScoreDetail;
 using static QV.DataBinding.QVState.Game;
+using static QV.DataBinding.QVState.Statistics;
 using static Velmora.Scenes.Screens.Branches;
 using static Velmora.Scenes.Screens.Rows;
 
@@ -22,8 +23,9 @@ public static class DebriefScreens
         [
             new(ResultHeight, Result),
             Verdict(),
-            Group(Beside(Tile(VerticalSpeed), Tile(Airspeed), Tile(TouchdownZone)))
-                .Unless(score.Grading, QVState.Statistics.EGrade.CRASH),
+            Touchdown().When(score.Failure, EFailure.NONE),
+            // Up to this failure the wheels may never have touched, and the figures would be those of an earlier flight.
+            Touchdown().WhenAbove(score.Failure, EFailure.STRUCTURE_HIT),
             Link(Icons.List, Details()),
             Command(Icons.Play, "RESUME_ROLLOUT", actions.resume).When(game.simState, ESimState.SIMULATION_PAUSED),
         ],
@@ -51,13 +53,15 @@ public static class DebriefScreens
     static LayoutRect Star(SceneObject area, Sprite star, Color color, int place) =>
         area.Icon(star, color, Anchor.Top, 64, place * 80, -16).Layout;
 
+    static Row Touchdown() => Beside(Tile(VerticalSpeed), Tile(Airspeed), Tile(TouchdownZone));
+
     static Row Verdict() => new(100, row =>
     {
         Sentence(row.While(display.showDebriefFailure), Theme.Failure).Describing(score.Failure, "FAILURE_{0}");
         SceneObject landed = row.While(display.showDebriefFailure, false);
-        Sentence(landed.While(score.Failure, QVState.Statistics.EFailure.BOUNCED), Theme.Warning)
+        Sentence(landed.While(score.Failure, EFailure.BOUNCED), Theme.Warning)
             .Describing(score.Failure, "FAILURE_{0}");
-        Sentence(landed.While(score.Failure, QVState.Statistics.EFailure.NONE), Theme.Primary)
+        Sentence(landed.While(score.Failure, EFailure.NONE), Theme.Primary)
             .Describing(score.Grading, "GRADE_{0}");
         row.Readout(Theme.Caption, Theme.Secondary, Anchor.Centre).Along(Anchor.Bottom, 24, 14)
             .Describing(score.scoreMode, "SCORE_MODE_{0}");
