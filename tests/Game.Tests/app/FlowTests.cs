@@ -169,6 +169,20 @@ public sealed class FlowTests : IDisposable
     }
 
     [Fact]
+    public void ADoubleClickOnResumeDoesNotBringTheSidebarBack()
+    {
+        StartQuickFlight();
+        Pause();
+        State.actions.resume.PerformAction();
+        host.Step();
+        Mouse.ReportClick(new Vector2(Window.Width - 5, 200));
+        host.WaitForFlight();
+        host.StepSeconds(1);
+
+        Assert.Equal(0, State.game.display.sidebarVisible.value);
+    }
+
+    [Fact]
     public void AFlightAskedForWhileAnotherIsBeingLeftStillStarts()
     {
         StartQuickFlight();

@@ -20,10 +20,14 @@ public sealed partial class ApplicationMain
         set => SetPaused(value);
     }
 
+    /// <summary>The sidebar is gone or on its way out.</summary>
+    public bool sidebarIsDismissed { get; private set; }
+
     /// <summary>Each step starts from where the sidebar stands, so a later slide simply takes over from an earlier one.</summary>
     public static Task ToggleSidebar(bool visible)
     {
         var shown = display.sidebarVisible;
+        INSTANCE.sidebarIsDismissed = !visible;
         return QVAnimation.Start(
             INSTANCE, () => shown, (_, t) => shown.value = Scalar.Lerp(shown, visible ? 1 : 0, t), kSidebarSeconds).Task;
     }

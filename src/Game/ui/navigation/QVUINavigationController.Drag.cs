@@ -1,3 +1,4 @@
+using com.tavo.Utils;
 using Velmora.Engine.UI;
 
 namespace QV.UI;
@@ -12,6 +13,9 @@ public partial class QVUINavigationController
 
     static QVObservableProperty<float> sidebarVisible => QVState.global.game.display.sidebarVisible;
 
+    /// <summary>The second half of a double click must not catch the sidebar and bring it back.</summary>
+    static bool sidebarIsLeaving => Singleton<ApplicationMain>.hasInstance && ApplicationMain.INSTANCE.sidebarIsDismissed;
+
     public void OnPointerDown(PointerEvent pointer)
     {
         QVButtonAction.inhibit = true;
@@ -21,7 +25,7 @@ public partial class QVUINavigationController
 
     public void OnDrag(PointerEvent pointer)
     {
-        if (position < 0 || backButton.disabled || pointer.PointerId != mDragPointerId) return;
+        if (sidebarIsLeaving || position < 0 || backButton.disabled || pointer.PointerId != mDragPointerId) return;
         float travel = pointer.SidebarTravel(this) / width;
         if (!popIsPossible) sidebarVisible.value = Scalar.Clamp(sidebarVisible.value - travel, kLeastVisible, 1);
         position = Scalar.Clamp01(popIsPossible ? position + travel : position);
@@ -29,9 +33,14 @@ public partial class QVUINavigationController
 
     public void OnPointerUp(PointerEvent pointer)
     {
-        QVButtonAction.inhibit = false;
+        QVButtonAction.inhibit = sidebarIsLeaving;
         mDragPointerId = -1;
         FinishSlide();
+        if (sidebarIsLeaving)
+        {
+            position = 0;
+            return;
+        }
         if (popIsPossible && position > 0.5f)
         {
             PopViewController();
