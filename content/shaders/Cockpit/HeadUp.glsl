@@ -26,5 +26,5 @@ void main()
 {
     vec2 ink = texture(_MainTex, uv, -0.6).rg;
     float stroke = min(ink.r * 1.2, 1.0);
-    fragColor = vec4(_Color.rgb * max(stroke, 0.12 * ink.g), max(stroke, min(1.1 * ink.g, 0.72)));
+    fragColor = vec4(_Color.rgb * max(stroke, 0.12 * ink.g), max(stroke, min(ink.g, 0.62)));
 }

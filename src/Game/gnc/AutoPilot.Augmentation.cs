@@ -111,8 +111,8 @@ public sealed partial class AutoPilot
         if (commands.Pitch * commands.Pitch > leftForPitch)
             commands.Pitch *= leftForPitch;
 
-        float Integrate(float command, float error, float creep) =>
-            Scalar.Clamp((command + 0.2f * deltaT * error + (error > 0 ? creep : -creep) * deltaT) * mGain, -MaxCommand, MaxCommand);
+        float Integrate(float command, float error, float creep) => Scalar.Clamp(
+            (command + 0.2f * deltaT * error + (error > 0 ? creep : -creep) * deltaT) * mGain, -MaxCommand, MaxCommand);
     }
 
     /// <summary>Full from 190 kt and in the last 100 ft; none below 170 kt when above 200 ft.</summary>

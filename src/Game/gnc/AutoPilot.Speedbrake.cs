@@ -38,7 +38,8 @@ public sealed partial class AutoPilot
 
         if (navigation.AltitudeFt > EnergyEstimateFt)
         {
-            CommandChannels.Speedbrake = Scalar.Clamp01(CommandChannels.Speedbrake + 0.25f * deltaT * 0.1f * (error + dSpeedError));
+            CommandChannels.Speedbrake =
+                Scalar.Clamp01(CommandChannels.Speedbrake + 0.25f * deltaT * 0.1f * (error + dSpeedError));
         }
         else if (mSmartSpeedbrakeState == 0)
         {

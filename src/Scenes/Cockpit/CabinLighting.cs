@@ -46,7 +46,9 @@ sealed class CabinLighting
         from window in CabinShell.Windows
         select Matrix4.Scale(new Vector3(side, 1, 1)) * window.Pane;
 
-    /// <summary>Halves long edges until the vertices are close enough to carry the light. Neighbours split alike, so no cracks open.</summary>
+    /// <summary>
+    /// Halves long edges until the vertices are close enough to carry the light. Neighbours split alike, so no cracks open.
+    /// </summary>
     public static Shape Subdivided(Shape shape)
     {
         List<Face> done = [];
@@ -75,7 +77,9 @@ sealed class CabinLighting
         }
     }
 
-    /// <summary>Stores the light in the mesh's extras: windows, openness, floodlights, and whether the sun can reach it.</summary>
+    /// <summary>
+    /// Stores the light in the mesh's extras: windows, openness, floodlights, and whether the sun can reach it.
+    /// </summary>
     /// <param name="pivot">Where a moving part sits in the cabin. Such parts are kept out of the sun.</param>
     public Mesh Light(Mesh mesh, Vector3? pivot = null)
     {
@@ -83,7 +87,8 @@ sealed class CabinLighting
         for (int i = 0; i < light.Length; i++)
         {
             var (point, normal) = (mesh.Positions[i] + (pivot ?? Vector3.Zero), mesh.Normals[i]);
-            light[i] = new Vector4(WindowLight(point, normal), Openness(point, normal), Floodlight(point, normal), pivot is null ? 1 : 0);
+            light[i] = new Vector4(
+                WindowLight(point, normal), Openness(point, normal), Floodlight(point, normal), pivot is null ? 1 : 0);
         }
         mesh.SetExtras(light);
         return mesh;
@@ -101,7 +106,8 @@ sealed class CabinLighting
             {
                 var toLamp = position with { X = side * position.X } - point;
                 float shinesDown = Scalar.SmoothStep(-0.5f, 0.3f, toLamp.Normalized.Y);
-                sum += strength * shinesDown * MathF.Max(Vector3.Dot(normal, toLamp.Normalized), 0) / (toLamp.LengthSquared() + 0.03f);
+                float facing = MathF.Max(Vector3.Dot(normal, toLamp.Normalized), 0);
+                sum += strength * shinesDown * facing / (toLamp.LengthSquared() + 0.03f);
             }
         }
         return sum;

@@ -5,7 +5,9 @@ using static Velmora.Scenes.Cockpit.CabinShell;
 
 namespace Velmora.Scenes.Cockpit;
 
-/// <summary>The cabin's finished meshes, with their light worked out. It touches no scene, so it can be made on a worker.</summary>
+/// <summary>
+/// The cabin's finished meshes, with their light worked out. It touches no scene, so it can be made on a worker.
+/// </summary>
 sealed class CabinModel
 {
     public static readonly Vector3 CommandersEye = new(-SeatX, 0, 0);

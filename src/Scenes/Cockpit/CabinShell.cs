@@ -23,7 +23,8 @@ static class CabinShell
     const float CornerRadius = 0.06f;
 
     /// <summary>The plan at the window sills, x and z. Higher up it shrinks toward one point, so every wall is flat.</summary>
-    static readonly Vector2[] Plan = [new(0, 1), new(-0.9f, 0.8f), new(-1.22f, 0.22f), new(-1.3f, -0.45f), new(-1.3f, -2), new(1.3f, -2)];
+    static readonly Vector2[] Plan =
+        [new(0, 1), new(-0.9f, 0.8f), new(-1.22f, 0.22f), new(-1.3f, -0.45f), new(-1.3f, -2), new(1.3f, -2)];
     static readonly Vector2 PlanApex = new(0, -0.727f);
     static readonly (float Y, float Scale)[] Levels = [(FloorY, 1), (-0.36f, 1), (0.2f, 0.78f), (CeilingY, 0.58f)];
 
@@ -61,7 +62,8 @@ static class CabinShell
     /// <summary>What lies inside the forward walls.</summary>
     public static Shape TrimmedToWalls(Shape shape)
     {
-        foreach (var wall in from index in new[] { Front, Quarter } from side in new[] { -1, 1 } select Wall(WindowBand, index, side))
+        var walls = from index in new[] { Front, Quarter } from side in new[] { -1, 1 } select Wall(WindowBand, index, side);
+        foreach (var wall in walls)
             shape = shape.Cut(wall.Center + 0.002f * wall.Outward, -wall.Outward);
         return shape;
     }
@@ -95,10 +97,10 @@ static class CabinShell
     {
         const float RingWidth = 0.026f, RingHeight = 0.008f;
         var opening = window.Corners.Rounded(CornerRadius, steps: 6);
-        var ring = Shape.Loft(
-            [opening.Grown(RingWidth).AtZ(0), opening.Grown(RingWidth - 0.003f).AtZ(-RingHeight), opening.Grown(0.003f).AtZ(-RingHeight), opening.AtZ(0)],
-            capped: false, crease: 30);
-        var screws = Shape.Join(Spaced(opening.Grown(RingWidth / 2), 0.058f).Select(at => Hardware.Screw.Moved(at.X, at.Y, -RingHeight)));
+        Vector2[] profile = [new(RingWidth, 0), new(RingWidth - 0.003f, RingHeight), new(0.003f, RingHeight), new(0, 0)];
+        var ring = Shape.Loft([.. profile.Select(point => opening.Grown(point.X).AtZ(-point.Y))], capped: false, crease: 30);
+        var screws =
+            Shape.Join(Spaced(opening.Grown(RingWidth / 2), 0.058f).Select(at => Hardware.Screw.Moved(at.X, at.Y, -RingHeight)));
 
         return window.Wall.Wall(opening).Painted(Structure) + Shape.Join(
             ring.Painted(Trim),

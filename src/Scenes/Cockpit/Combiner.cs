@@ -5,7 +5,9 @@ using static Velmora.Scenes.Cockpit.Finish;
 
 namespace Velmora.Scenes.Cockpit;
 
-/// <summary>A head-up display's glass and the projector that carries it, with the origin at the eye of the pilot behind it.</summary>
+/// <summary>
+/// A head-up display's glass and the projector that carries it, with the origin at the eye of the pilot behind it.
+/// </summary>
 static class Combiner
 {
     const float HalfWidth = 0.088f, GlassHeight = 0.2f;
@@ -16,7 +18,7 @@ static class Combiner
     static readonly Vector3 Fascia = new(0, -0.1765f, 0.49f);
 
     /// <summary>The coating passes less red and blue than green, and more the higher one looks through it.</summary>
-    public static readonly Color LowerTint = new(0.72f, 0.79f, 0.77f), UpperTint = new(0.79f, 0.83f, 0.87f);
+    public static readonly Color LowerTint = new(0.64f, 0.71f, 0.7f), UpperTint = new(0.72f, 0.77f, 0.81f);
 
     static readonly Vector2[] GlassEdge = ((Vector2[])
         [new(HalfWidth, 0), new(HalfWidth, 0.17f), new(HalfWidth - 0.026f, GlassHeight)]).WithMirrorImage().Rounded(0.012f);
@@ -47,8 +49,10 @@ static class Combiner
     /// <summary>The bracket that clamps the right edge of the glass.</summary>
     static Shape Arm()
     {
-        Vector2[] side = [new(-0.02f, -0.02f), new(0.03f, -0.02f), new(0.009f, 0.06f), new(0.007f, 0.128f), new(-0.005f, 0.128f), new(-0.007f, 0.05f)];
-        var bracket = Shape.Extrude(side.Rounded(0.004f, steps: 2), 0.0085f, 0.0015f).Rotated(0, -90, 0).Moved(HalfWidth + 0.0075f, 0, 0);
+        Vector2[] side = [new(-0.02f, -0.02f), new(0.03f, -0.02f), new(0.009f, 0.06f), new(0.007f, 0.128f), new(-0.005f, 0.128f),
+            new(-0.007f, 0.05f)];
+        var bracket =
+            Shape.Extrude(side.Rounded(0.004f, steps: 2), 0.0085f, 0.0015f).Rotated(0, -90, 0).Moved(HalfWidth + 0.0075f, 0, 0);
         var clamps = from y in new[] { 0.062f, 0.116f }
                      select Hardware.Block(0.013f, 0.016f, 0.008f, 0.0015f).Painted(Charcoal).Moved(HalfWidth + 0.001f, y, 0)
                          + Hardware.Screw.Scaled(0.7f, 0.7f, 1).Moved(HalfWidth + 0.001f, y, -0.008f);

@@ -10,7 +10,8 @@ sealed class Facet
         Center = (bottomLeft + topLeft + topRight + bottomRight) / 4;
         Outward = Vector3.Cross(bottomRight - bottomLeft, topLeft - bottomLeft).Normalized;
         Rotation = Quaternion.LookRotation(Outward, Vector3.Cross(Outward, bottomRight - bottomLeft));
-        Corners = Array.ConvertAll([bottomLeft, topLeft, topRight, bottomRight], corner => (Rotation.Inverted * (corner - Center)).XY);
+        Corners =
+            Array.ConvertAll([bottomLeft, topLeft, topRight, bottomRight], corner => (Rotation.Inverted * (corner - Center)).XY);
     }
 
     public Vector3 Center { get; }

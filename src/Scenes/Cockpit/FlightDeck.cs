@@ -75,7 +75,8 @@ static class FlightDeck
         var disk = Shape.Plate(Outline.Circle(ForwardPanels.CompassRadius, sides: 32));
         var diskFace = new Material("Engine/UnlitTransparent") { MainTexture = displays.CompassFace, Color = backlight };
         var upright = Quaternion.Euler(-OrbiterAnalogInstrumentRenderBehaviour.TickerTilt, 0, 0);
-        displays.Tapes.FDpriTickerDisk = [.. forward.Compasses.Select(place => Show(Mount(place, -0.002f, upright), disk, diskFace))];
+        displays.Tapes.FDpriTickerDisk =
+            [.. forward.Compasses.Select(place => Show(Mount(place, -0.002f, upright), disk, diskFace))];
 
         SceneObject Mount(Matrix4 place, float depth, Quaternion turn) =>
             OrbiterJoints.Joint(deck, "Instrument", place.TransformPoint(new(0, 0, depth)), ForwardPanels.Lean * turn);

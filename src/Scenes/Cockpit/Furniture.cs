@@ -39,13 +39,13 @@ static class Furniture
     /// <summary>About its pivot.</summary>
     public static Shape Stick()
     {
-        var spine = Spline.Through([new Vector3(0, 0.035f, 0), new(0, 0.07f, 0.002f), new(0, 0.11f, 0.012f), new(0, 0.15f, 0.03f)], 3);
+        var spine =
+            Spline.Through([new Vector3(0, 0.035f, 0), new(0, 0.07f, 0.002f), new(0, 0.11f, 0.012f), new(0, 0.15f, 0.03f)], 3);
         var grip = Shape.Tube(spine, along => 0.015f + 0.006f * MathF.Sin(along * MathF.PI) + 0.004f * along);
+        var button = Hardware.Turned(10, new(0.006f, 0), new(0.005f, 0.005f), new(0, 0.006f)).Painted(Warning);
+        var trimSwitch = Hardware.Turned(10, new(0.004f, 0), new(0.007f, 0.008f), new(0, 0.01f)).Painted(Structure);
         var head = Shape.Box(0.048f, 0.036f, 0.044f, 0.012f).Painted(Black)
-            + Shape.Join(
-                Hardware.Turned(10, new(0.006f, 0), new(0.005f, 0.005f), new(0, 0.006f)).Painted(Warning).Moved(-0.01f, 0.002f, 0),
-                Hardware.Turned(10, new(0.004f, 0), new(0.007f, 0.008f), new(0, 0.01f)).Painted(Structure).Moved(0.01f, 0.002f, 0))
-                .Moved(0, 0, -0.021f);
+            + button.Moved(-0.01f, 0.002f, -0.021f) + trimSwitch.Moved(0.01f, 0.002f, -0.021f);
         return Shape.Join(
             Shape.Rod(Vector3.Zero, spine[0], 0.009f).Painted(Steel),
             Shape.Lathe([new(0.012f, 0.028f), new(0.032f, 0.033f), new(0.03f, 0.038f), new(0, 0.042f)], sides: 16).Painted(Black),
@@ -61,32 +61,35 @@ static class Furniture
 
     /// <summary>A slope that spans the centreline, between two points given as y and z.</summary>
     static Facet Across(float halfWidth, Vector2 near, Vector2 far) =>
-        new(new(-halfWidth, near.X, near.Y), new(-halfWidth, far.X, far.Y), new(halfWidth, far.X, far.Y), new(halfWidth, near.X, near.Y));
+        new(new(-halfWidth, near.X, near.Y), new(-halfWidth, far.X, far.Y), new(halfWidth, far.X, far.Y),
+            new(halfWidth, near.X, near.Y));
 
     /// <summary>What a panel's slope stands on, down to the floor.</summary>
     static Shape Cabinet(Facet top)
     {
         var edge = Array.ConvertAll(top.Corners, corner => top.At(corner.X, corner.Y).Position);
         var rim = Shape.Join(edge.Select((corner, i) => Shape.Rod(corner, edge[(i + 1) % edge.Length], 0.009f, sides: 5)));
-        return Shape.Loft([edge, Array.ConvertAll(edge, corner => corner with { Y = FloorY })]).Painted(Trim) + rim.Painted(Structure);
+        return Shape.Loft([edge, Array.ConvertAll(edge, corner => corner with { Y = FloorY })]).Painted(Trim)
+            + rim.Painted(Structure);
     }
 
     /// <summary>The shelf between the side console and the windows.</summary>
-    static Shape Sill() => Shape.Polygon(
-        new(-1.21f, -0.41f, -0.5f), new(-1.31f, -0.41f, -0.5f), new(-1.22f, -0.41f, 0.22f), new(-0.9f, -0.41f, 0.8f), new(-1.108f, -0.41f, 0.52f))
-        .Painted(Charcoal);
+    static Shape Sill() => Shape.Plate(
+        [new(-1.21f, -0.5f), new(-1.31f, -0.5f), new(-1.22f, 0.22f), new(-0.9f, 0.8f), new(-1.108f, 0.52f)])
+        .Rotated(90, 0, 0).Moved(0, -0.41f, 0).Painted(Charcoal);
 
     static Shape Seat()
     {
+        var strap = Shape.Box(0.045f, 0.58f, 0.006f, 0.002f).Painted(Harness)
+            + Shape.Box(0.055f, 0.03f, 0.012f, 0.003f).Moved(0, 0.07f, 0.002f).Painted(Steel);
         var back = Shape.Join(
             Shape.Box(0.48f, 0.74f, 0.035f, 0.015f).Moved(0, 0.36f, -0.06f).Painted(Structure),
             Shape.Box(0.42f, 0.66f, 0.09f, 0.04f).Moved(0, 0.35f, 0).Quilted(Cushion),
             Shape.Box(0.22f, 0.17f, 0.07f, 0.025f).Moved(0, 0.85f, -0.05f).Quilted(Cushion),
             Shape.Rod(new(0.08f, 0.7f, -0.06f), new(0.08f, 0.9f, -0.06f), 0.01f).Painted(Steel).WithMirrorImage(),
-            Shape.Box(0.045f, 0.62f, 0.006f, 0.002f).Rotated(0, 0, -6).Moved(0.075f, 0.38f, 0.048f).Painted(Harness).WithMirrorImage(),
-            Shape.Box(0.055f, 0.03f, 0.012f, 0.003f).Rotated(0, 0, -6).Moved(0.082f, 0.44f, 0.05f).Painted(Steel).WithMirrorImage());
-        var frame = Shape.Tube(
-            Spline.Through([new Vector3(0.24f, 0.7f, -0.18f), new(0.245f, 0.1f, -0.04f), new(0.245f, 0, 0.06f), new(0.24f, 0.02f, 0.42f)], 4), 0.016f, sides: 8);
+            strap.Rotated(0, 0, -6).Moved(0.075f, 0.36f, 0.048f).WithMirrorImage());
+        Vector3[] rail = [new(0.24f, 0.7f, -0.18f), new(0.245f, 0.1f, -0.04f), new(0.245f, 0, 0.06f), new(0.24f, 0.02f, 0.42f)];
+        var frame = Shape.Tube(Spline.Through(rail, 4), 0.016f, sides: 8);
         var pan = Shape.Join(
             Shape.Box(0.44f, 0.1f, 0.44f, 0.04f).Moved(0, -0.02f, 0.22f).Quilted(Cushion),
             Shape.Box(0.42f, 0.3f, 0.4f, 0.02f).Moved(0, -0.21f, 0.18f).Painted(Trim),
@@ -99,7 +102,8 @@ static class Furniture
     /// <summary>The hand controller's box and its bellows, on a post between the knees.</summary>
     static Shape Pedestal()
     {
-        var bellows = Enumerable.Range(0, 7).Select(fold => new Vector2(0.04f - 0.004f * fold + fold % 2 * 0.007f, -0.02f + 0.006f * fold));
+        var bellows =
+            Enumerable.Range(0, 7).Select(fold => new Vector2(0.04f - 0.004f * fold + fold % 2 * 0.007f, -0.02f + 0.006f * fold));
         return Shape.Join(
             Shape.Lathe([.. bellows, new(0, 0.018f)], sides: 14).Painted(Black),
             Shape.Box(0.105f, 0.11f, 0.13f, 0.01f).Moved(0, -0.075f, 0).Painted(Structure),

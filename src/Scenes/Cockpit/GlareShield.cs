@@ -2,7 +2,9 @@ using Velmora.Scenes.Modelling;
 
 namespace Velmora.Scenes.Cockpit;
 
-/// <summary>The padded hood over the instruments. Its crest is 16° below the eye, which keeps the runway in sight in the flare.</summary>
+/// <summary>
+/// The padded hood over the instruments. Its crest is 16° below the eye, which keeps the runway in sight in the flare.
+/// </summary>
 static class GlareShield
 {
     /// <summary>The crest's y and z: light from ahead gets into the cabin only above it.</summary>
@@ -15,12 +17,14 @@ static class GlareShield
     static readonly Vector2[] Section =
     [
         new(1, -0.34f), new(0.8f, -0.245f), new(0.63f, -0.18f), new(0.595f, -0.17f), new(0.578f, -0.17f), new(0.571f, -0.173f),
-        new(0.569f, -0.178f), new(0.572f, -0.183f), new(0.58f, -0.186f), new(0.6f, -0.186f), new(0.6f, -0.247f), new(0.61f, -0.252f),
+        new(0.569f, -0.178f), new(0.572f, -0.183f), new(0.58f, -0.186f), new(0.6f, -0.186f),
+        new(0.6f, -0.247f), new(0.61f, -0.252f),
         new(0.8f, -0.275f),
     ];
 
     /// <summary>The plate that closes each end, z and y.</summary>
-    static readonly Vector2[] Cheek = [new(0.92f, -0.34f), new(0.61f, -0.162f), new(0.562f, -0.162f), new(0.58f, -0.27f), new(0.7f, -0.34f)];
+    static readonly Vector2[] Cheek =
+        [new(0.92f, -0.34f), new(0.61f, -0.162f), new(0.562f, -0.162f), new(0.58f, -0.27f), new(0.7f, -0.34f)];
 
     public static Shape Build()
     {

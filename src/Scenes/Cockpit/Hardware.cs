@@ -47,9 +47,13 @@ static class Hardware
     {
         Vector2[] bend = Outline.Arc(new(length / 2 - 0.02f, 0.025f), 0.02f, 0, 90, steps: 3);
         Vector2[] half = [new(length / 2, 0), .. bend];
-        return Shape.Tube([.. half.WithMirrorImage().Select(point => new Vector3(point.X, 0, -point.Y))], 0.008f, sides: 8).Painted(color);
+        return Shape.Tube([.. half.WithMirrorImage().Select(point => new Vector3(point.X, 0, -point.Y))], 0.008f, sides: 8)
+            .Painted(color);
     }
 
-    static Vector3[] GuardEdge(float x, float inset) =>
-        [new(x, inset - 0.0125f, 0), new(x, inset - 0.009f, inset - 0.016f), new(x, 0.009f - inset, inset - 0.016f), new(x, 0.0125f - inset, 0)];
+    static Vector3[] GuardEdge(float x, float inset)
+    {
+        var (foot, shoulder, top) = (0.0125f - inset, 0.009f - inset, inset - 0.016f);
+        return [new(x, -foot, 0), new(x, -shoulder, top), new(x, shoulder, top), new(x, foot, 0)];
+    }
 }

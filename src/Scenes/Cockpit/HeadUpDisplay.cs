@@ -7,10 +7,12 @@ using ECameraMode = QV.DataBinding.QVState.Game.Display.ECameraMode;
 
 namespace Velmora.Scenes.Cockpit;
 
-/// <summary>The head-up display's image, and the three ways of seeing it: the combiner, the outside lens and the flat view.</summary>
+/// <summary>
+/// The head-up display's image, and the three ways of seeing it: the combiner, the outside lens and the flat view.
+/// </summary>
 static class HeadUpDisplay
 {
-    static readonly Color Phosphor = Color.Hex(0x52FF7A);
+    static readonly Color Phosphor = Color.Hex(0x6BFF86);
 
     /// <summary>Covers all that the display can draw, in its own units.</summary>
     static readonly Rect Reach = new(-2600, -3400, 5200, 4600);
@@ -46,11 +48,13 @@ static class HeadUpDisplay
         return lens;
     }
 
-    /// <summary>Without the combiner's tint the strokes would be lost on white sand, so a pane of it stays when the cabin goes.</summary>
+    /// <summary>
+    /// Without the combiner's tint the strokes would be lost on white sand, so a pane of it stays when the cabin goes.
+    /// </summary>
     static void AddTintedPane(SceneObject owner)
     {
         var pane = Shape.Plate(Outline.Rectangle(2700, 2800).Rounded(260, steps: 8))
-            .Moved(0, HudBehaviour.hudOffset - Reach.Center.Y, 0).Colored(Combiner.UpperTint);
+            .Moved(0, HudBehaviour.hudOffset - Reach.Center.Y, 0).Colored(Combiner.LowerTint);
         owner.Add(new MeshRenderer { Mesh = BeyondTheFarPlane(pane), Material = new Material("Cockpit/Lens") });
         CockpitScene.ShowWhile(owner, new(QVState.global.game.display.cameraMode), (int)ECameraMode.PPOV_HUD_ONLY);
     }

@@ -86,7 +86,8 @@ public sealed class ScoreTests : IDisposable
         score.ComputeScore();
         score.ResetScore();
 
-        Assert.Equal((0, 0, 0), (score.MaingearTouchdownDetails.Airspeed, score.NosegearTouchdownDetails.Airspeed, score.MaximumGearLoad.MainLeft));
+        Assert.Equal((0, 0, 0),
+            (score.MaingearTouchdownDetails.Airspeed, score.NosegearTouchdownDetails.Airspeed, score.MaximumGearLoad.MainLeft));
         Assert.Equal((EGrade.NONE, 0), (score.Grading.value, score.starCount.value));
     }
 

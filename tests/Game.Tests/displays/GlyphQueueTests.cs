@@ -17,7 +17,8 @@ public class GlyphQueueTests
     Vector2 Highest => queue.vertices.Aggregate(Vector3.Max).XY;
 
     /// <summary>Positive for triangles that run clockwise.</summary>
-    float[] Areas => [.. queue.vertices.Chunk(3).Select(corners => Vector3.Cross(corners[2] - corners[0], corners[1] - corners[0]).Z / 2)];
+    float[] Areas =>
+        [.. queue.vertices.Chunk(3).Select(corners => Vector3.Cross(corners[2] - corners[0], corners[1] - corners[0]).Z / 2)];
 
     [Theory]
     [InlineData(HorizontalAlignment.LEFT, 0)]
@@ -25,7 +26,13 @@ public class GlyphQueueTests
     [InlineData(HorizontalAlignment.RIGHT, -0.08f)]
     public void AGlyphsWidthIsItsAdvance(HorizontalAlignment alignment, float left)
     {
-        Run(new Command { type = DRAW_STRING, text = "AA", affineTransform = float2x3.Identity, horizontalAlignment = alignment });
+        Run(new Command
+        {
+            type = DRAW_STRING,
+            text = "AA",
+            affineTransform = float2x3.Identity,
+            horizontalAlignment = alignment
+        });
         Assert.Equal(0, Vector2.Distance(new(left, -0.03f), Lowest) + Vector2.Distance(new(left + 0.08f, 0.03f), Highest), 1e-6f);
     }
 
@@ -75,7 +82,8 @@ public class GlyphQueueTests
     public void AFailureKeepsWhatCameBeforeAndDoesNotReachTheNextList()
     {
         Assert.Throws<KeyNotFoundException>(() =>
-            Run(Square, new() { type = SET_CLIP }, new() { type = DRAW_CHAR, character = '?' }, new() { type = CLEAR_CLIP }, Square));
+            Run(Square, new() { type = SET_CLIP }, new() { type = DRAW_CHAR, character = '?' }, new() { type = CLEAR_CLIP },
+                Square));
         Assert.Equal(6, queue.vertices.Count);
 
         queue.Clear();
@@ -98,7 +106,8 @@ public class GlyphQueueTests
         shipped.Execute();
 
         Assert.Equal(3 * 95 * 6, shipped.vertices.Count);
-        Assert.All(font.CharMapPages[1].Values, glyph => Assert.True(font.GlyphBoundsData[glyph] is { w: > 0 and <= 0.025f, h: <= 0.06f }));
+        Assert.All(font.CharMapPages[1].Values,
+            glyph => Assert.True(font.GlyphBoundsData[glyph] is { w: > 0 and <= 0.025f, h: <= 0.06f }));
     }
 
     void Run(params Command[] commands)

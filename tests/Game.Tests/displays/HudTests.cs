@@ -34,7 +34,8 @@ public sealed class HudTests : IDisposable
         Assert.Equal("288", Read(new() { showDigitalAirspeed = true, airspeed = 287.6f }));
         Assert.Equal("1`2g", Read(new() { showNormalAcceleration = true, normalAcceleration = 1.16f }));
         Assert.Equal("-0`5g", Read(new() { showNormalAcceleration = true, normalAcceleration = -0.5f }));
-        Assert.Equal("97G", Read(new() { showRolloutSpeed = true, rolloutSpeedIsGroundSpeed = true, groundspeed = 97, airspeed = 110 }));
+        Assert.Equal(
+            "97G", Read(new() { showRolloutSpeed = true, rolloutSpeedIsGroundSpeed = true, groundspeed = 97, airspeed = 110 }));
     }
 
     [Theory]
@@ -64,7 +65,9 @@ public sealed class HudTests : IDisposable
         Assert.Equal(850, corners.Max(corner => MathF.Abs(corner.X)), 0.1f);
 
         var spot = new Vector3(0, 0, 100);
-        Assert.Equal(0, Draw(new() { showRunwayOverlay = true, runwayHud0 = spot, runwayHud1 = spot, runwayHud2 = spot, runwayHud3 = spot }).VertexCount);
+        var mesh = Draw(
+            new() { showRunwayOverlay = true, runwayHud0 = spot, runwayHud1 = spot, runwayHud2 = spot, runwayHud3 = spot });
+        Assert.Equal(0, mesh.VertexCount);
     }
 
     [Fact]
@@ -74,7 +77,8 @@ public sealed class HudTests : IDisposable
     [Fact]
     public void FlashingFollowsSimulatedTime()
     {
-        var hud = new SceneObject("Display").Add(new HudBehaviour { mHudConfig = new() { showBoresight = HudBehaviour.ElementVisibility.flash } });
+        var hud = new SceneObject("Display")
+            .Add(new HudBehaviour { mHudConfig = new() { showBoresight = HudBehaviour.ElementVisibility.flash } });
         foreach (var (time, vertices) in new[] { (10.3f, 0), (10.6f, 6) })
         {
             TavoTime.SimulatedTime = time;

@@ -87,7 +87,8 @@ public sealed class GuidanceTests : IDisposable
         void Fly(Vector2 place, Vector2 heading, float range)
         {
             var velocity = 160 * new Vector3(heading.X, -profile.ComputeSlope(range), heading.Y);
-            guidance.ComputeGuidanceSolution(new(place.X, profile.ComputeAltitude(range), place.Y), velocity, profile, cone, 330, 0, errors);
+            guidance.ComputeGuidanceSolution(
+                new(place.X, profile.ComputeAltitude(range), place.Y), velocity, profile, cone, 330, 0, errors);
             phases.Add(guidance.taemPhase);
         }
     }
@@ -123,7 +124,8 @@ public sealed class GuidanceTests : IDisposable
         static (Guidance Guidance, Vector3 Position, Vector3 Velocity) Start(float turn)
         {
             var runway = new SceneObject("Runway").Transform;
-            var navigation = new Navigation(HAC.NominalLeft, turn, runway, runway, new DateTime(2026, 1, 15), 28.6f, -80.7f, null, 0);
+            var navigation =
+                new Navigation(HAC.NominalLeft, turn, runway, runway, new DateTime(2026, 1, 15), 28.6f, -80.7f, null, 0);
             navigation.initializeVehicle(out var position, out _, out var velocity);
             return (navigation.mGuidance, position, velocity);
         }

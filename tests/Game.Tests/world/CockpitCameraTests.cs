@@ -46,7 +46,8 @@ public sealed class CockpitCameraTests : IDisposable
         Hold(EAnalog.UI_ROTATE_X, -40);
         Hold(EAnalog.UI_ZOOM, 1.5f, then: 1);
         float zoomed = camera.FieldOfView;
-        Assert.Equal(0, Vector3.Distance(0.1f * (Quaternion.Euler(25, 40, 0) * Vector3.Forward), head.Transform.LocalPosition), 1e-5f);
+        Assert.Equal(
+            0, Vector3.Distance(0.1f * (Quaternion.Euler(25, 40, 0) * Vector3.Forward), head.Transform.LocalPosition), 1e-5f);
 
         head.enabled = false;
         camera.FieldOfView = 10;

@@ -44,7 +44,8 @@ public class DisplayTests : FlightTest
             flight.DescendTo(round == 0 ? 3000 : 600);
             Game.orbiter.gearArm.PerformAction();
             Game.orbiter.gearDeploy.PerformAction();
-            flight.Until(_ => hud.mHudConfig is { gearStatus: "GR-DN", showGearStatus._mode: HudBehaviour.ElementVisibility.Mode.ON });
+            flight.Until(
+                _ => hud.mHudConfig is { gearStatus: "GR-DN", showGearStatus._mode: HudBehaviour.ElementVisibility.Mode.ON });
             float shownAt = TavoTime.SimulatedTime;
             flight.Until(_ => !hud.mHudConfig.showGearStatus);
             Assert.Equal(5, TavoTime.SimulatedTime - shownAt, 0.25f);

@@ -33,7 +33,8 @@ sealed class DialPainter(SKTypeface typeface)
         Ring(canvas, Scale, 0.365f, 0.006f);
         for (int side = 0; side < 2; side++)
         {
-            Stroke(canvas, Scale, 0.005f, "M-.3 -.437H.3M-.3 -.437V-.42M-.15 -.437V-.425M0 -.45V-.415M.15 -.437V-.425M.3 -.437V-.42");
+            Stroke(canvas, Scale, 0.005f,
+                "M-.3 -.437H.3M-.3 -.437V-.42M-.15 -.437V-.425M0 -.45V-.415M.15 -.437V-.425M.3 -.437V-.42");
             canvas.RotateDegrees(90);
         }
     });
@@ -52,7 +53,8 @@ sealed class DialPainter(SKTypeface typeface)
         canvas.DrawCircle(0, 0, 0.32f, paint);
         Ring(canvas, Scale, 0.32f, 0.005f);
         Ring(canvas, Scale, 0.17f, 0.004f);
-        Around(canvas, 5, degrees => Stroke(canvas, SKColors.White, 0.005f, degrees % 10 == 0 ? "M0 -.32V-.28" : "M0 -.32V-.298"));
+        Around(
+            canvas, 5, degrees => Stroke(canvas, SKColors.White, 0.005f, degrees % 10 == 0 ? "M0 -.32V-.28" : "M0 -.32V-.298"));
         Around(canvas, 30, degrees =>
             Write(canvas, SKColors.White, degrees % 90 == 0 ? $"{"NESW"[degrees / 90]}" : $"{degrees / 10}", 0, -0.232f, 0.062f));
     });
@@ -70,7 +72,8 @@ sealed class DialPainter(SKTypeface typeface)
         for (int g = -1; g <= 4; g++)
         {
             var (sin, cos) = MathF.SinCos((90 + 45 * g) * Scalar.DegToRad);
-            Stroke(canvas, Scale, 0.006f, FormattableString.Invariant($"M{0.14f * cos:F4} {0.14f * sin:F4}L{0.12f * cos:F4} {0.12f * sin:F4}"));
+            Stroke(canvas, Scale, 0.006f,
+                FormattableString.Invariant($"M{0.14f * cos:F4} {0.14f * sin:F4}L{0.12f * cos:F4} {0.12f * sin:F4}"));
             Write(canvas, SKColors.White, $"{g}", 0.178f * cos, 0.178f * sin, 0.046f);
         }
     });

@@ -39,7 +39,8 @@ sealed class PanelFontPainter : IDisposable
     {
         using var font = new SKFont(typeface, FontSize, Condensed) { Subpixel = true, Hinting = SKFontHinting.None };
         Entry[] text = [.. Enumerable.Range(' ', '~' - ' ' + 1).Select(code => Letter((char)code, font))];
-        Entry[] markers = [Shape('}', 56, 56, "M0 -27L27 0L0 27L-27 0ZM0 -15L-15 0L0 15L15 0Z"), Shape('.', 72, 72, "M-35 0L35 -30V30Z")];
+        Entry[] markers =
+            [Shape('}', 56, 56, "M0 -27L27 0L0 27L-27 0ZM0 -15L-15 0L0 15L15 0Z"), Shape('.', 72, 72, "M-35 0L35 -30V30Z")];
         Entry[] shapes = [Shape('0', 32, 32, "M-7 -16H7V16H-7Z"), Ring('2', 48)];
         return new Layout(glyphs, [new([.. text, .. markers]), new(text), new(text), new(shapes)]);
     }
@@ -91,7 +92,8 @@ sealed class PanelFontPainter : IDisposable
             canvas.Translate(next.X + width / 2f, next.Y + height / 2f);
             draw();
         }
-        glyphs.Add(new Glyph((float)next.X / Size, 1 - (float)(next.Y + height) / Size, (float)width / Size, (float)height / Size));
+        glyphs.Add(
+            new Glyph((float)next.X / Size, 1 - (float)(next.Y + height) / Size, (float)width / Size, (float)height / Size));
         next.X += width + Gap;
         return new Entry(character, glyphs.Count - 1);
     }

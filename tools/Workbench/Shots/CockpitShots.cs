@@ -14,7 +14,8 @@ static class CockpitShots
     static readonly FlightPlan Final = new(), Cone = new(Approach: EGameType.FULL);
 
     [Shot("cockpit-cone")]
-    static void OnTheCone(OffscreenHost host) => Fly(host, Cone).Until(flight => flight.Navigation.mGuidance.taemPhase == TAEM_PHASE.HDG90);
+    static void OnTheCone(OffscreenHost host) =>
+        Fly(host, Cone).Until(flight => flight.Navigation.mGuidance.taemPhase == TAEM_PHASE.HDG90);
 
     [Shot("cockpit-final")]
     static void OnFinal(OffscreenHost host) => Fly(host, Final).DescendTo(10_000);
@@ -105,7 +106,8 @@ static class CockpitShots
 
         const int OwnLayer = 31;
         var viewer = new SceneObject("Viewer") { Layer = OwnLayer };
-        viewer.Add(new Camera { Orthographic = true, OrthographicSize = 0.5f, Near = -1, CullingMask = 1 << OwnLayer, Order = 2000 });
+        viewer.Add(
+            new Camera { Orthographic = true, OrthographicSize = 0.5f, Near = -1, CullingMask = 1 << OwnLayer, Order = 2000 });
         var picture = new Material("Engine/Unlit") { MainTexture = Scene.Find<T>()!.Require<Camera>().Target };
         viewer.Add(new MeshRenderer { Mesh = Mesh.Quad, Material = picture });
     }

@@ -54,7 +54,8 @@ public sealed partial class Replay(int _capacity)
         });
 
     /// <summary>A copy of the frames, oldest first.</summary>
-    public ReplayFrame[] GetFrames() => mCycle == 0 ? mFrames[..mIndex] : [.. mFrames.AsSpan(mIndex), .. mFrames.AsSpan(0, mIndex)];
+    public ReplayFrame[] GetFrames() =>
+        mCycle == 0 ? mFrames[..mIndex] : [.. mFrames.AsSpan(mIndex), .. mFrames.AsSpan(0, mIndex)];
 
     internal void Record(in ReplayFrame newFrame)
     {

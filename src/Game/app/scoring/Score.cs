@@ -42,7 +42,8 @@ public sealed partial class Score
         });
     }
 
-    public string Message => Translation.Get(Failure.value != EFailure.NONE ? $"FAILURE_{Failure.value}" : $"GRADE_{Grading.value}");
+    public string Message =>
+        Translation.Get(Failure.value != EFailure.NONE ? $"FAILURE_{Failure.value}" : $"GRADE_{Grading.value}");
 
     /// <summary>Forgets the previous landing and decides whether the flight being prepared will count.</summary>
     public void ResetScore()

@@ -195,7 +195,10 @@ public abstract partial class GlyphRenderBehaviour
             }
         }
 
-        Color _GradientColor(Vector2 point) => mColor0
-            + (mColor1 - mColor0) * (Vector2.Dot(mGradientDirection, point - mGradientStart) / mGradientDirection.LengthSquared());
+        Color _GradientColor(Vector2 point)
+        {
+            float along = Vector2.Dot(mGradientDirection, point - mGradientStart) / mGradientDirection.LengthSquared();
+            return mColor0 + (mColor1 - mColor0) * along;
+        }
     }
 }

@@ -4,7 +4,9 @@ namespace TAVO;
 
 public abstract partial class GlyphRenderBehaviour
 {
-    /// <summary>The glyph displays' affine transform. Unlike the head-up display's, it takes degrees and moves in place.</summary>
+    /// <summary>
+    /// The glyph displays' affine transform. Unlike the head-up display's, it takes degrees and moves in place.
+    /// </summary>
     public struct float2x3
     {
         public static readonly float2x3 Identity = new(Affine.identity);
@@ -29,7 +31,8 @@ public abstract partial class GlyphRenderBehaviour
         public static quad operator *(float2x3 m, in quad q) => m.matrix * q;
 
         /// <summary>The right transform is applied first.</summary>
-        public static float2x3 operator *(float2x3 matrixLeft, float2x3 matrixRight) => new(matrixLeft.matrix * matrixRight.matrix);
+        public static float2x3 operator *(float2x3 matrixLeft, float2x3 matrixRight) =>
+            new(matrixLeft.matrix * matrixRight.matrix);
 
         public static Vector2 RotateScale(float2x3 m, Vector2 vector) => m.matrix.SetTranslation(0, 0) * vector;
 

@@ -34,7 +34,9 @@ public sealed partial class HudBehaviour
             element._mode == Mode.ON || (element._mode == Mode.FLASH && _blinkState);
     }
 
-    /// <summary>Everything that the display shows at one moment. The fields and their order are part of the replay file.</summary>
+    /// <summary>
+    /// Everything that the display shows at one moment. The fields and their order are part of the replay file.
+    /// </summary>
     public struct HudConfig
     {
         public ElementVisibility showBoresight, showHorizon, showPitchScales, showRunwayOverlay, showTaemPhase, showCss;

@@ -64,9 +64,10 @@ public sealed partial class HudBehaviour
 
     static Rect[] GlyphRectangles()
     {
+        const float Texel = 1f / HudAtlas.Size;
         var rectangles = new Rect[128];
         foreach (var (code, x, y, width, height) in HudAtlas.Cells)
-            rectangles[code] = new Rect(new Vector2(x, HudAtlas.Size - y - height) / HudAtlas.Size, new Vector2(width, height) / HudAtlas.Size);
+            rectangles[code] = new Rect(x * Texel, 1 - (y + height) * Texel, width * Texel, height * Texel);
         return rectangles;
     }
 

@@ -189,7 +189,8 @@ public sealed partial class HudBehaviour
                 continue;
 
             string label = Digits(rung);
-            _affineTransform = _affineTransform.TranslatedBy(41 * _hudScale - label.Length * SmallAdvance, -Math.Sign(rung) * SmallAdvance);
+            _affineTransform =
+                _affineTransform.TranslatedBy(41 * _hudScale - label.Length * SmallAdvance, -Math.Sign(rung) * SmallAdvance);
             _DrawString(label);
         }
     }

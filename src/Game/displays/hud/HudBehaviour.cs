@@ -153,7 +153,8 @@ public sealed partial class HudBehaviour : SceneBehaviour
 
         var body = OrbiterImpl.orbiterRigidbody;
         var free = Project(body.Transform.InverseTransformDirection(body.Velocity));
-        mHudConfig.velocityVector = float.IsFinite(free.X + free.Y) ? Vector2.Lerp(free, CagedPosition, mVelocityCage) : CagedPosition;
+        mHudConfig.velocityVector =
+            float.IsFinite(free.X + free.Y) ? Vector2.Lerp(free, CagedPosition, mVelocityCage) : CagedPosition;
         mHudConfig.velocityVectorIsCaged = mVelocityCage;
     }
 

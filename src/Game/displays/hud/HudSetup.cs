@@ -3,7 +3,9 @@ using static QV.DataBinding.QVState.FlightConfiguration;
 using ECameraMode = QV.DataBinding.QVState.Game.Display.ECameraMode;
 using EDevice = QV.DataBinding.QVState.Game.EDevice;
 
-/// <summary>Chooses how the head-up display is shown: in the combiner, floating ahead of the orbiter, or flat on the screen.</summary>
+/// <summary>
+/// Chooses how the head-up display is shown: in the combiner, floating ahead of the orbiter, or flat on the screen.
+/// </summary>
 public sealed class HudSetup : SceneBehaviour
 {
     const int StencilEqual = 3, StencilAlways = 8;

@@ -61,7 +61,8 @@ public abstract class FlightInstrumentBehaviour : GlyphRenderBehaviour
     /// <summary>Halves go to the even neighbour. Adding 0 turns the -0 of a small negative number into 0.</summary>
     protected static string Whole(float value) => (MathF.Round(value) + 0f).ToString("0", CultureInfo.InvariantCulture);
 
-    protected static string Tenths(float value) => (MathF.Round(value * 10) / 10 + 0f).ToString("0.0", CultureInfo.InvariantCulture);
+    protected static string Tenths(float value) =>
+        (MathF.Round(value * 10) / 10 + 0f).ToString("0.0", CultureInfo.InvariantCulture);
 
     protected static string Thousands(float value) => Whole(value * 0.001f) + "k";
 

@@ -29,7 +29,8 @@ public sealed class OrbiterAnalogInstrumentRenderBehaviour : FlightInstrumentBeh
     {
         TakeReadings();
         foreach (var ball in AttitudeIndicator)
-            ball.LocalRotation = Quaternion.Euler(Current.Pitch, 0, Current.Roll + 180) * Quaternion.Euler(0, Current.Heading + 180, 0);
+            ball.LocalRotation =
+                Quaternion.Euler(Current.Pitch, 0, Current.Roll + 180) * Quaternion.Euler(0, Current.Heading + 180, 0);
         foreach (var disk in FDpriTickerDisk)
             disk.LocalRotation = Quaternion.Euler(TickerTilt, 0, Current.Heading);
     }
@@ -71,7 +72,8 @@ public sealed class OrbiterAnalogInstrumentRenderBehaviour : FlightInstrumentBeh
         for (int mark = -(tape.Reach + 1) * tape.Subdivisions; mark < (tape.Reach + 1) * tape.Subdivisions; mark++)
             Write("-", tape.MarkX(FrameWidth), tape.HeightOf((float)mark / tape.Subdivisions, value), tape.Grid);
         for (int label = -tape.Reach - 1; label <= tape.Reach; label++)
-            Write(tape.Label(tape.ValueOfLabel(label, value)), tape.Area.Center.X, tape.HeightOf(label, value) + LabelLift, CENTER);
+            Write(
+                tape.Label(tape.ValueOfLabel(label, value)), tape.Area.Center.X, tape.HeightOf(label, value) + LabelLift, CENTER);
 
         void Write(string text, float x, float y, HorizontalAlignment alignment)
         {

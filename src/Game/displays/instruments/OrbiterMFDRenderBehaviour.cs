@@ -51,7 +51,8 @@ public sealed class OrbiterMFDRenderBehaviour : FlightInstrumentBehaviour
         DrawMesh(ADFMesh, ADFMaterial, Matrix4.Pose(CompassCenter, Quaternion.Euler(Current.Heading + 90, 270, 90), new(0.065f)));
         DrawMesh(ADIDialMesh, ADIDialMaterial, Matrix4.Pose(BallCenter, Quaternion.Euler(90, 180, 0), new(0.093f)));
         DrawMesh(ADIMesh, ADIMaterial, Matrix4.Pose(BallCenter, ball, new(0.6f)));
-        DrawMesh(ADFBkgndMesh, ADFBkgndMaterial, Matrix4.Pose(new(0, -0.4f, 0), Quaternion.Euler(90, 270, 90), new(0.19f, 0.19f, 0.095f)));
+        DrawMesh(ADFBkgndMesh, ADFBkgndMaterial,
+            Matrix4.Pose(new(0, -0.4f, 0), Quaternion.Euler(90, 270, 90), new(0.19f, 0.19f, 0.095f)));
         DrawMesh(mInstrumentBackgroundMesh, mGlyphMaterial);
     }
 
@@ -144,7 +145,8 @@ public sealed class OrbiterMFDRenderBehaviour : FlightInstrumentBehaviour
         SetClip(WindowOf(tape));
         SetColor(Color.Black);
         for (int mark = -(tape.Reach + 1) * tape.Subdivisions; mark < (tape.Reach + 1) * tape.Subdivisions; mark++)
-            DrawChar('-', float2x3.Translation(tape.MarkX(0), tape.HeightOf((float)mark / tape.Subdivisions, value)), TapeTextScale);
+            DrawChar(
+                '-', float2x3.Translation(tape.MarkX(0), tape.HeightOf((float)mark / tape.Subdivisions, value)), TapeTextScale);
         for (int label = -tape.Reach - 1; label <= tape.Reach; label++)
         {
             string text = tape.Label(tape.ValueOfLabel(label, value));

@@ -9,7 +9,8 @@ public sealed class OrientationFilter : SceneBehaviour
     protected override void OnFixedStep()
     {
         float angle = Quaternion.Angle(sourceTransform.LocalRotation, Transform.LocalRotation);
-        Transform.LocalRotation = Quaternion.Slerp(Transform.LocalRotation, sourceTransform.LocalRotation, Pull(filterKRot * angle));
+        Transform.LocalRotation =
+            Quaternion.Slerp(Transform.LocalRotation, sourceTransform.LocalRotation, Pull(filterKRot * angle));
 
         var gap = sourceTransform.LocalPosition - Transform.LocalPosition;
         var strain = filterKPos * Vector3.Abs(gap);

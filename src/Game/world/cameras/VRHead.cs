@@ -1,6 +1,8 @@
 using QV.Input;
 
-/// <summary>The head of a camera rig. It keeps the horizon level on a tilted device, and the scene's origin stays on it.</summary>
+/// <summary>
+/// The head of a camera rig. It keeps the horizon level on a tilted device, and the scene's origin stays on it.
+/// </summary>
 public class VRHead : SceneBehaviour
 {
     public static VRHead? current;

@@ -19,7 +19,8 @@ public sealed class VrCameraReorientTrigger : SceneBehaviour
     public static Vector3 SanitizeEuler(float x, float y, float z) => new(SanitizeAngle(x), SanitizeAngle(y), SanitizeAngle(z));
 
     /// <summary>Into (-180, 180].</summary>
-    public static float SanitizeAngle(float a) => (a % 360) switch { > 180 and var r => r - 360, <= -180 and var r => r + 360, var r => r };
+    public static float SanitizeAngle(float a) =>
+        (a % 360) switch { > 180 and var r => r - 360, <= -180 and var r => r + 360, var r => r };
 
     protected override void OnFrame()
     {

@@ -21,7 +21,8 @@ sealed record ControlGroup(Control Kind, string Title, string Labels)
     public string[] Items { get; } = Labels.Split(',');
 
     /// <summary>From one control to the next, millimetres.</summary>
-    public float Pitch => Kind switch { Control.Breaker => 22, Control.Knob => 50, Control.Meter => 30, Control.Button => 25, _ => 27 };
+    public float Pitch =>
+        Kind switch { Control.Breaker => 22, Control.Knob => 50, Control.Meter => 30, Control.Button => 25, _ => 27 };
 
     public float Width => Items.Length * Pitch;
 }

@@ -67,7 +67,8 @@ sealed class ForwardPanels
         float standby = FromInboard(520);
         panel.Dial(standby, 122, 46, rise: 16);
         panel.Dial(standby, 242, 46, rise: 8);
-        panel.Add(Shape.Plate([new(0, 0), new(-0.004f, 0.008f), new(0.004f, 0.008f)]).Moved(0, 0, -0.0085f).Painted(Finish.Caution), standby, 202);
+        var lubberMark = Shape.Plate([new(0, 0), new(-0.004f, 0.008f), new(0.004f, 0.008f)]).Painted(Finish.Caution);
+        panel.Add(lubberMark.Moved(0, 0, -0.0085f), standby, 202);
         Balls.Add(panel.PoseAt(standby, 122));
         Compasses.Add(panel.PoseAt(standby, 242));
 
@@ -110,7 +111,8 @@ sealed class ForwardPanels
         outer.Add(Hardware.VelcroPatch(0.04f, 0.025f), side < 0 ? 45 : 245, 29);
 
         var inner = Strip(0.205f, 408);
-        ControlGroup[] modes = [new(Button, "PITCH", "AUTO,CSS"), new(Button, "ROLL / YAW", "AUTO,CSS"), new(Button, "SPEEDBRAKE", "AUTO,MAN")];
+        ControlGroup[] modes =
+            [new(Button, "PITCH", "AUTO,CSS"), new(Button, "ROLL / YAW", "AUTO,CSS"), new(Button, "SPEEDBRAKE", "AUTO,MAN")];
         foreach (var (channel, group) in modes.Index())
         {
             float x = Inboard(66 + 60 * channel);
@@ -127,7 +129,8 @@ sealed class ForwardPanels
 
         Panel Strip(float x, float width)
         {
-            var strip = Add(new Panel(Matrix4.Translation(GlareShield.KeyStrip with { X = side * x }), width, 58, pixelsPerMm, new SKColor(0xFF5E6368)));
+            var pose = Matrix4.Translation(GlareShield.KeyStrip with { X = side * x });
+            var strip = Add(new Panel(pose, width, 58, pixelsPerMm, new SKColor(0xFF5E6368)));
             strip.Plate(strip.Face);
             return strip;
         }

@@ -5,13 +5,16 @@ namespace Velmora.Scenes.Cockpit.Panels;
 
 sealed partial class Panel
 {
-    public static readonly SKColor Green = new(0xFF58E08A), Amber = new(0xFFFFB840), Red = new(0xFFD8453A), Cyan = new(0xFF3FE0E8);
+    public static readonly SKColor Green = new(0xFF58E08A), Amber = new(0xFFFFB840);
+    public static readonly SKColor Red = new(0xFFD8453A), Cyan = new(0xFF3FE0E8);
 
     const float RowHeight = 66, GroupGap = 9, Margin = 13;
     const float TitleSize = 5.6f, LabelSize = 4.8f;
     const float BezelWidth = 15;
 
-    /// <summary>Covers an area with plates of two rows each, taking groups from the list over and over as long as they fit.</summary>
+    /// <summary>
+    /// Covers an area with plates of two rows each, taking groups from the list over and over as long as they fit.
+    /// </summary>
     public Panel Populate(SKRect area, ControlGroup[] groups, int first = 0)
     {
         int rows = Math.Max((int)(area.Height / RowHeight), 1), next = first;
@@ -79,11 +82,12 @@ sealed partial class Panel
     {
         bool on = label.StartsWith('*');
         string[] words = label.TrimStart('*').Split(' ');
-        float size = MathF.Min(MathF.Min(area.Height / (words.Length + 0.9f), 1.42f * area.Width / words.Max(word => word.Length)), 9);
+        float size =
+            MathF.Min(MathF.Min(area.Height / (words.Length + 0.9f), 1.42f * area.Width / words.Max(word => word.Length)), 9);
 
         Fill(area, on ? new SKColor((byte)(lit.Red / 5), (byte)(lit.Green / 5), (byte)(lit.Blue / 5)) : color ?? Dark);
         for (int i = 0; i < words.Length; i++)
-            Write(words[i], area.MidX, area.MidY + (i - (words.Length - 1) / 2f) * size * 1.1f, size, on ? lit : new SKColor(0xFFE8EAEC));
+            Write(words[i], area.MidX, area.MidY + (i - (words.Length - 1) / 2f) * size * 1.1f, size, on ? lit : Legend);
 
         var cap = Hardware.Block(area.Width * Metres, area.Height * Metres, rise * Metres, 0.0008f);
         if (relief != Relief.Painted || on)
@@ -96,14 +100,16 @@ sealed partial class Panel
     {
         const float Rise = 0.012f, Chin = 14;
         var glass = Outline.Rectangle(size * Metres, size * Metres);
-        var body = Outline.Rectangle((size + 2 * BezelWidth) * Metres, (size + 2 * BezelWidth + Chin) * Metres).Moved(0, -Chin / 2 * Metres);
+        var body = Outline.Rectangle((size + 2 * BezelWidth) * Metres, (size + 2 * BezelWidth + Chin) * Metres)
+            .Moved(0, -Chin / 2 * Metres);
         Shadow(Around(x, y + Chin / 2, size + 2 * BezelWidth + 3, size + 2 * BezelWidth + Chin + 3), 8);
-        Add(Shape.Extrude(body.Rounded(0.009f, steps: 3), Rise + 0.003f, 0.003f, glass).Moved(0, 0, -Rise).Where(face => face.Center.Z < 0)
-            .Painted(Finish.Charcoal), x, y);
+        var bezel = Shape.Extrude(body.Rounded(0.009f, steps: 3), Rise + 0.003f, 0.003f, glass).Moved(0, 0, -Rise);
+        Add(bezel.Where(face => face.Center.Z < 0).Painted(Finish.Charcoal), x, y);
 
         float keysY = y + size / 2 + (BezelWidth + Chin) / 2;
+        var edgeKey = Hardware.Block(0.018f, 0.011f, Rise + 0.004f, 0.0015f).Painted(Finish.Trim);
         for (int key = 0; key < 6; key++)
-            Add(Hardware.Block(0.018f, 0.011f, Rise + 0.004f, 0.0015f).Painted(Finish.Trim), x + (key - 2.5f) * 0.16f * size, keysY);
+            Add(edgeKey, x + (key - 2.5f) * 0.16f * size, keysY);
         return Shape.Rectangle(size * Metres, size * Metres).Moved(0, 0, -0.002f).Transformed(PoseAt(x, y));
     }
 

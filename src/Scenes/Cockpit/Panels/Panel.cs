@@ -38,7 +38,8 @@ sealed partial class Panel
         chance = new Random((int)(width * height + 1000 * pose.Position.X));
         canvas = recorder.BeginRecording(SKRect.Create(width, height));
         Fill(Face, Ground = color ?? Grey);
-        AddMapped(Hardware.Block(width * Metres, height * Metres, Thickness * Metres, 0.0015f).Moved(0, 0, Thickness * Metres), Face);
+        AddMapped(
+            Hardware.Block(width * Metres, height * Metres, Thickness * Metres, 0.0015f).Moved(0, 0, Thickness * Metres), Face);
     }
 
     /// <summary>How much of its controls a panel has in the round. Far from the commander, paint does as well.</summary>
@@ -74,7 +75,9 @@ sealed partial class Panel
         fittings.Add(part.Moved(Local(x, y)));
     }
 
-    /// <summary>A seam round a part of the face, with a fastener in each corner, as if that part were a plate of its own.</summary>
+    /// <summary>
+    /// A seam round a part of the face, with a fastener in each corner, as if that part were a plate of its own.
+    /// </summary>
     public void Plate(SKRect area)
     {
         byte shade = (byte)chance.Next(0, 22);
@@ -117,10 +120,16 @@ sealed partial class Panel
         canvas.DrawLine(x0, y0, x1, y1, paint);
     }
 
-    public static SKRect Around(float x, float y, float width, float height) => SKRect.Create(x - width / 2, y - height / 2, width, height);
+    public static SKRect Around(float x, float y, float width, float height) =>
+        SKRect.Create(x - width / 2, y - height / 2, width, height);
 
     static SKFont Font(float size) =>
-        new(Typefaces.Of(FontWeight.SemiBold), size, scaleX: 0.9f) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None };
+        new(Typefaces.Of(FontWeight.SemiBold), size, scaleX: 0.9f)
+        {
+            Subpixel = true,
+            LinearMetrics = true,
+            Hinting = SKFontHinting.None
+        };
 
     static SKPaint Brush(SKColor color, float strokeWidth = 0) =>
         new() { Color = color, IsAntialias = true, IsStroke = strokeWidth > 0, StrokeWidth = strokeWidth };
@@ -129,8 +138,9 @@ sealed partial class Panel
 
     void Shadow(SKRect area, float corner)
     {
+        area.Offset(0, 1);
         for (float spread = 3.6f; spread > 0; spread -= 0.9f)
-            Fill(SKRect.Inflate(area, spread, spread) with { Location = area.Location + new SKPoint(-spread, 1 - spread) }, Ink.WithAlpha(30), corner + spread);
+            Fill(SKRect.Inflate(area, spread, spread), Ink.WithAlpha(30), corner + spread);
     }
 
     /// <summary>Adds a part that takes its colours from what is painted beneath it.</summary>

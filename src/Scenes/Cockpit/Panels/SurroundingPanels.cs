@@ -26,8 +26,10 @@ static class SurroundingPanels
         var deck = new Panel(Furniture.ConsoleDeck.Pose, 440, 740, 1.1f);
         deck.Plate(new SKRect(0, 0, 440, 150));
         deck.Write("ORBITAL AUTOPILOT", 220, 16, 7);
-        deck.Keys(new SKRect(24, 30, 204, 132), Panel.Green, rise: 6, "*A,B,AUTO,INRTL,LVLH,FREE", "X,Y,LOW Z,HIGH Z,PRI,ALT", "NORM,NORM,*NORM,PULSE,PULSE,VERN");
-        deck.Keys(new SKRect(236, 30, 416, 132), Panel.Green, rise: 6, "ROLL,PITCH,YAW", "*DISC RATE,*DISC RATE,*DISC RATE", "PULSE,PULSE,PULSE");
+        deck.Keys(new SKRect(24, 30, 204, 132), Panel.Green, rise: 6,
+            "*A,B,AUTO,INRTL,LVLH,FREE", "X,Y,LOW Z,HIGH Z,PRI,ALT", "NORM,NORM,*NORM,PULSE,PULSE,VERN");
+        deck.Keys(new SKRect(236, 30, 416, 132), Panel.Green, rise: 6,
+            "ROLL,PITCH,YAW", "*DISC RATE,*DISC RATE,*DISC RATE", "PULSE,PULSE,PULSE");
         yield return deck.Populate(new SKRect(0, 150, 440, 740), [.. Systems.Flight, .. Systems.Avionics], first: 6);
     }
 
@@ -38,13 +40,16 @@ static class SurroundingPanels
         yield return new Panel(Furniture.SideConsole(side).At(side * -0.245f, 0), 480, 340, detail).Populate(systems);
         yield return new Panel(Furniture.SideConsole(side).At(side * 0.245f, 0), 480, 340, detail).Populate(systems, first: 5);
 
-        yield return new Panel(Wall(Cove, Front, side).At(side * 0.02f, 0), 480, 300, detail).Populate(Systems.Avionics, first: side + 3);
-        yield return new Panel(Wall(Cove, Quarter, side).At(0, -0.01f), 330, 210, detail).Populate(Systems.Avionics, first: side + 9);
+        yield return new Panel(Wall(Cove, Front, side).At(side * 0.02f, 0), 480, 300, detail)
+            .Populate(Systems.Avionics, first: side + 3);
+        yield return new Panel(Wall(Cove, Quarter, side).At(0, -0.01f), 330, 210, detail)
+            .Populate(Systems.Avionics, first: side + 9);
         yield return new Panel(Wall(Cove, Side, side).At(side * 0.02f, 0), 340, 270, detail).Populate(systems, first: 2);
         yield return new Panel(Overhead(side * 0.275f, -0.14f), 540, 540, 0.8f).Populate(Systems.Avionics, first: side + 1);
         yield return new Panel(Overhead(side * 0.33f, -0.7f), 650, 540, 0.55f).Populate(Systems.Breakers, first: side + 1);
 
-        yield return new Panel(Wall(WindowBand, AftSide, side).At(0, 0), 1100, 470, 0.45f).Populate([.. systems, .. Systems.Breakers]);
+        yield return new Panel(Wall(WindowBand, AftSide, side).At(0, 0), 1100, 470, 0.45f)
+            .Populate([.. systems, .. Systems.Breakers]);
         yield return new Panel(Wall(Cove, AftSide, side).At(0, 0), 800, 210, 0.45f).Populate(Systems.Breakers);
     }
 
@@ -63,7 +68,8 @@ static class SurroundingPanels
     static IEnumerable<Panel> CueCards()
     {
         yield return Card(Wall(WindowBand, Front).At(0.383f, -0.035f, turn: 2), 74, 140, "FINAL APPROACH",
-            "15K|GLIDESLOPE 20°", "10K|300 KEAS", "3K|SPEEDBRAKE SET", "2K|ARM GEAR", "1800|PREFLARE", "300|GEAR DOWN", "70|FINAL FLARE",
+            "15K|GLIDESLOPE 20°", "10K|300 KEAS", "3K|SPEEDBRAKE SET", "2K|ARM GEAR", "1800|PREFLARE",
+            "300|GEAR DOWN", "70|FINAL FLARE",
             "TD|195 - 205 KEAS", "195|CHUTE", "185|DEROTATE", "55|JETTISON");
         yield return Card(Wall(WindowBand, Front, side: 1).At(-0.38f, -0.015f, turn: -3), 74, 100, "LIMITS",
             "350|KEAS", "322|GEAR DOWN", "225|KT TYRES", "2.5|G", "6|FT/S SINK", "8|°/S NOSE");
@@ -88,5 +94,6 @@ static class SurroundingPanels
     }
 
     /// <summary>On the ceiling, to be read with the head tipped back.</summary>
-    static Matrix4 Overhead(float x, float z) => Matrix4.Pose(new(x, CeilingY - 0.012f, z), Quaternion.Euler(-90, 0, 0), Vector3.One);
+    static Matrix4 Overhead(float x, float z) =>
+        Matrix4.Pose(new(x, CeilingY - 0.012f, z), Quaternion.Euler(-90, 0, 0), Vector3.One);
 }

@@ -17,8 +17,10 @@ static class Systems
     public static readonly ControlGroup[] LifeSupport =
     [
         new(Toggle, "CABIN FAN", "A,B"), new(Flag, "O2 SUPPLY", "SYS 1,SYS 2"), new(Toggle, "AV BAY FAN", "1A,1B,2A,2B"),
-        new(Knob, "CABIN TEMP", "COOL WARM"), new(Toggle, "H2O PUMP", "LOOP 1,LOOP 2"), new(Toggle, "FLASH EVAP", "PRI A,PRI B,SEC"),
-        new(Meter, "CABIN", "PRESS,PPO2,CO2"), new(Toggle, "N2 SYSTEM", "SPLY,REG"), new(Button, "FIRE SUPPRESSION", "BAY 1,BAY 2,BAY 3"),
+        new(Knob, "CABIN TEMP", "COOL WARM"), new(Toggle, "H2O PUMP", "LOOP 1,LOOP 2"),
+        new(Toggle, "FLASH EVAP", "PRI A,PRI B,SEC"),
+        new(Meter, "CABIN", "PRESS,PPO2,CO2"), new(Toggle, "N2 SYSTEM", "SPLY,REG"),
+        new(Button, "FIRE SUPPRESSION", "BAY 1,BAY 2,BAY 3"),
         new(Toggle, "RADIATOR", "LOOP 1,LOOP 2,BYP"), new(Toggle, "VENT", "ISOL"), new(Toggle, "HUMIDITY SEP", "A,B"),
         new(Flag, "RELIEF", "A,B"),
     ];
@@ -36,7 +38,8 @@ static class Systems
         new(Toggle, "COMPUTER POWER", "1,2,3,4,5"), new(Flag, "OUTPUT", "1,2,3,4,5"), new(Knob, "LIGHTING", "PANEL,FLOOD"),
         new(Toggle, "RCS MANIFOLD", "1,2,3,4"), new(Toggle, "IMU", "1,2,3"), new(Flag, "TANK ISOL", "A,B"),
         new(Toggle, "STAR TRACKER", "-Y,-Z"), new(Meter, "PROPELLANT", "OXID,FUEL,HE"), new(Toggle, "HE PRESS", "A,B"),
-        new(Toggle, "CROSSFEED", "LEFT,RIGHT"), new(Knob, "UHF", "MODE"), new(Toggle, "S BAND", "PM,FM,ANT"), new(Toggle, "MLS", "ON"),
+        new(Toggle, "CROSSFEED", "LEFT,RIGHT"), new(Knob, "UHF", "MODE"), new(Toggle, "S BAND", "PM,FM,ANT"),
+        new(Toggle, "MLS", "ON"),
     ];
 
     public static readonly ControlGroup[] Breakers =
