@@ -52,10 +52,11 @@ public sealed partial class ApplicationMain
         }
     }
 
-    static async Task RunOnceSidebarIsGone()
+    /// <summary>Unless the flight has been left or paused again meanwhile.</summary>
+    async Task RunOnceSidebarIsGone()
     {
         await ToggleSidebar(false);
-        if (game.simState == ESimState.SIMULATION_PAUSED)
+        if (game.simState == ESimState.SIMULATION_PAUSED && sidebarIsDismissed)
             game.simState.value = ESimState.SIMULATION_RUNNING;
     }
 
