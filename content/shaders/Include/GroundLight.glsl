@@ -3,6 +3,8 @@
 
 #ifdef SHADER_QUALITY_LOW
 const int GROUND_HAZE_STEPS = 3;
+#elif defined(CLOUDS)
+const int GROUND_HAZE_STEPS = 4; // most rays from space are steep
 #else
 const int GROUND_HAZE_STEPS = 6;
 #endif

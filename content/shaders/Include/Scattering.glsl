@@ -117,7 +117,7 @@ Haze traceHaze(vec3 eye, vec3 view, float reach, vec3 sun, int steps)
 
     vec2 ends = vec2(-sqrt(lowest - entry), sqrt(leave - lowest));
     float from = entry;
-    for (int i = 1; i <= steps; i++)
+    for (int i = 1; i <= steps && entry < leave; i++)
     {
         float root = mix(ends.x, ends.y, float(i) / float(steps));
         float to = lowest + root * abs(root);
