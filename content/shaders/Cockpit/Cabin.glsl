@@ -53,7 +53,7 @@ void main()
 
     vec3 paint = decode(aColor.rgb);
     shade = paint * mix(vec3(LAMP), falling, aColor.a);
-    sun = paint * sunLight * (0.9 * max(dot(aNormal, toSun), 0.0) * aExtra.w * aColor.a);
+    sun = paint * sunLight * (0.6 * max(dot(aNormal, toSun), 0.0) * aExtra.w * aColor.a);
     legendGlow = 0.05 + 0.75 * night;
 }
 

@@ -125,8 +125,8 @@ static class Furniture
     static Shape WallFittings() => Shape.Join(
         Hardware.Handhold(0.2f, Caution).Transformed(Wall(WindowBand, Quarter).At(0.02f, 0.285f)),
         Hardware.Handhold(0.2f, Caution).Transformed(Wall(WindowBand, Side).At(0, 0.255f)),
-        Hardware.VelcroPatch(0.05f, 0.025f).Transformed(Wall(WindowBand, Front).At(0.37f, 0.075f)),
-        Hardware.VelcroPatch(0.025f, 0.04f).Transformed(Wall(WindowBand, Front).At(0.34f, 0.19f)),
+        Hardware.VelcroPatch(0.05f, 0.025f).Transformed(Wall(WindowBand, Front).At(0.34f, 0.085f)),
+        Hardware.VelcroPatch(0.025f, 0.04f).Transformed(Wall(WindowBand, Front).At(0.325f, 0.19f)),
         Hardware.VelcroPatch(0.06f, 0.025f).Transformed(Wall(WindowBand, Quarter).At(-0.15f, 0.285f)),
         Shape.Join(Enumerable.Range(-2, 5).Select(place =>
             Hardware.VelcroPatch(0.045f, 0.03f).Transformed(Wall(WindowBand, Side).At(place * 0.11f, -0.26f)))));

@@ -67,11 +67,11 @@ static class SurroundingPanels
 
     static IEnumerable<Panel> CueCards()
     {
-        yield return Card(Wall(WindowBand, Front).At(0.383f, -0.035f, turn: 2), 74, 140, "FINAL APPROACH",
+        yield return Card(Wall(WindowBand, Front).At(0.35f, -0.02f, turn: 4), 74, 140, "FINAL APPROACH",
             "15K|GLIDESLOPE 20°", "10K|300 KEAS", "3K|SPEEDBRAKE SET", "2K|ARM GEAR", "1800|PREFLARE",
             "300|GEAR DOWN", "70|FINAL FLARE",
             "TD|195 - 205 KEAS", "195|CHUTE", "185|DEROTATE", "55|JETTISON");
-        yield return Card(Wall(WindowBand, Front, side: 1).At(-0.38f, -0.015f, turn: -3), 74, 100, "LIMITS",
+        yield return Card(Wall(WindowBand, Front, side: 1).At(-0.348f, 0, turn: -4), 74, 100, "LIMITS",
             "350|KEAS", "322|GEAR DOWN", "225|KT TYRES", "2.5|G", "6|FT/S SINK", "8|°/S NOSE");
     }
 
