@@ -8,7 +8,7 @@ uniform vec4 _AmbientColors0, _AmbientColors1, _AmbientColors2, _AmbientColors3,
 uniform vec4 _DirectionalAmbientColors[4];
 
 const float AMBIENT_SCALE = 0.2;
-const vec3 GROUND_ALBEDO = vec3(0.24, 0.22, 0.19);
+const vec3 GROUND_ALBEDO = vec3(0.30, 0.26, 0.20);
 const vec3 CABIN_LAMPS = vec3(0.030, 0.026, 0.022);
 
 // The samples overstate the glare about the sun.
@@ -33,7 +33,9 @@ vec3 outdoorLight(vec3 n)
     vec3 sky = skylight(sunMu);
     vec3 ground = mix(vec3(0.20, 0.25, 0.33), GROUND_ALBEDO, air) * (sunlightAt(GROUND_RADIUS, sunMu) * max(sunMu, 0.0) + sky);
     vec3 around = mix(ground, sky * (0.6 * air + 0.1), 0.5 + 0.5 * n.y);
-    return (tamed(ambientCube(n)) + around) * _Adaptation + NIGHT_LIGHT * (0.9 + 0.4 * n.y);
+    vec3 light = (tamed(ambientCube(n)) + around) * _Adaptation + NIGHT_LIGHT * (0.9 + 0.4 * n.y);
+    // The eye discounts some of the blue in a shadow.
+    return mix(light, light.ggg, 0.3);
 }
 
 // `n` is in the vehicle's axes. What comes in through the windows has mostly bounced about the cabin before it lands.

@@ -24,10 +24,12 @@ void emitShadow(vec3 scenePosition)
 #else
 // The sun's width washes the shadow out between these many depths of the map.
 const vec2 SHADOW_FADE = vec2(4.0, 30.0);
+const float BOUNCED_INTO_SHADOW = 0.09;
 
 float sunVisibility()
 {
-    return max(litByMap(_Shadowmap, shadowPlace), smoothstep(SHADOW_FADE.x, SHADOW_FADE.y, shadowPlace.z));
+    float washedOut = smoothstep(SHADOW_FADE.x, SHADOW_FADE.y, shadowPlace.z);
+    return mix(litByMap(_Shadowmap, shadowPlace), 1.0, max(washedOut, BOUNCED_INTO_SHADOW));
 }
 #endif
 #endif

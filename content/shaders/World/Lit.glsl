@@ -48,7 +48,7 @@ uniform mat4 _QVShadowMatrix[4];
 
 // In widths of a shadow map: looking it up this far off the surface keeps the surface from shadowing itself.
 const float SHADOW_CLEARANCE = 0.0018;
-const float FLOODLIGHT = 0.8;
+const float FLOODLIGHT = 0.55;
 const vec3 LOW_SUN_TINT = vec3(0.9, 0.66, 1.0); // ozone, which the published colours leave out
 
 vec3 shadowPlace(int slot, vec3 position)
