@@ -7,7 +7,7 @@
 #include "Include/Exposure.glsl"
 
 varying vec2 fromCentre;
-varying vec4 glow; // display colour; w: how much the lamp's core hides what is behind it
+varying vec4 glow; // display colour; w: how strong the lamp is
 
 #ifdef VERTEX
 // The depth buffer cannot tell a far lamp from the ground it stands on.
@@ -29,7 +29,7 @@ void emitLamp(vec3 scenePosition, vec3 color, float radius, float smallest, floa
     gl_Position = _ViewProjection * vec4(mix(scenePosition, _CameraPosition, TOWARD_EYE), 1);
     gl_Position.xy += aUv * pixels * 2.0 * _Viewport.zw * gl_Position.w;
     fromCentre = aUv;
-    glow = vec4(color, 1.0 / _Adaptation) * min(1.0, length(color) * 4.0) * inversesqrt(1.0 + range * range / (reach * reach));
+    glow = vec4(color, max(color.r, max(color.g, color.b))) * inversesqrt(1.0 + range * range / (reach * reach));
 }
 #else
 vec4 shadeLamp()
@@ -37,8 +37,7 @@ vec4 shadeLamp()
     float halo = max(1.0 - dot(fromCentre, fromCentre), 0.0);
     halo *= halo;
     float core = smoothstep(0.3, 0.75, halo);
-    // At night the middle of a coloured lamp burns out toward white.
-    vec3 hot = vec3(0.3 * core * core * max(max(glow.r, glow.g) - glow.a, 0.0));
-    return vec4(glow.rgb * mix(0.55 * halo * (1.0 - 0.6 * glow.a), 1.0, core) + hot, core * glow.a);
+    // Lamps cover one another, for if they added up a far row of any colour would be white.
+    return glow * mix(halo * (0.55 - 0.3 / _Adaptation), 1.0, core);
 }
 #endif

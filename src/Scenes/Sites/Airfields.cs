@@ -27,9 +27,10 @@ public static class Airfields
             airfield.Layer = Layers.Scenery;
             AddRunway(airfield, site.Id);
             AddBuildings(new Estate(airfield, paints), site.Id);
+            Mesh surroundings = Lamp.MeshOf("Surroundings", Surroundings.Of(site.Id));
             foreach (RunwayNodes runway in site.Runways)
             {
-                runwayLights.AddTo(runway.WhenSelected);
+                runwayLights.AddTo(runway, site, surroundings);
                 AddWindsock(runway, paints);
             }
         }

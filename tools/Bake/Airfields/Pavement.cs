@@ -16,7 +16,7 @@ sealed record Pavement(string Site, string[] Designators, Vector3 Surface, Vecto
     public static readonly Pavement[] All =
     [
         new("eafb", ["22L", "04R"], new(152, 147, 138), new(98, 94, 89), new(244, 242, 236), IsConcrete: true),
-        new("wssh", ["35", "17"], new(212, 207, 194), new(224, 220, 208), new(44, 41, 38), IsConcrete: false),
+        new("wssh", ["35", "17"], new(176, 169, 154), new(216, 211, 198), new(44, 41, 38), IsConcrete: false),
         new("ksc", ["33", "15"], new(150, 149, 143), new(88, 89, 87), new(244, 244, 240), IsConcrete: true),
     ];
 
@@ -24,7 +24,7 @@ sealed record Pavement(string Site, string[] Designators, Vector3 Surface, Vecto
     public SKBitmap PaintGrain() => Pictures.Of(GrainSize, GrainSize, (x, y) =>
     {
         Vector2 share = new Vector2(x + 0.5f, y + 0.5f) / GrainSize, at = share * GrainMetres;
-        float shade = 9 * (Chance(x, y, 1) - 0.5f) + Seamless(share, IsConcrete ? Concrete : Gypsum);
+        float shade = 10 * (Chance(x, y, 1) - 0.5f) + Seamless(share, IsConcrete ? Concrete : Gypsum);
         if (IsConcrete)
             shade -= 46 * MathF.Max(Joint(at.X), Joint(at.Y)) + 3 * MathF.Sin(MathF.Tau * y / 8);
         return new(new Vector3(128 + shade), 255);
@@ -33,7 +33,7 @@ sealed record Pavement(string Site, string[] Designators, Vector3 Surface, Vecto
     static float Concrete(Vector2 at) => 2.6f * Fractal(at, 2.4f, 0.02f, 6, 0.9f, 2) + 2 * Fractal(at * new Vector2(1, 0.05f), 0.5f, 0.02f, 3, 0.8f, 3);
 
     /// <summary>Lumps, and the marks of the grader's blade along the strip.</summary>
-    static float Gypsum(Vector2 at) => 1.8f * Fractal(at, 1.6f, 0.02f, 6, 0.95f, 4) + 2.6f * Fractal(at * new Vector2(1, 0.03f), 0.9f, 0.02f, 4, 0.8f, 5);
+    static float Gypsum(Vector2 at) => 3 * Fractal(at, 1.6f, 0.02f, 6, 0.95f, 4) + 4 * Fractal(at * new Vector2(1, 0.03f), 0.9f, 0.02f, 4, 0.8f, 5);
 
     static float Joint(float metres) => Ramp(1.5f * JointWidth, 0.5f * JointWidth, MathF.Abs(metres - Slab * MathF.Round(metres / Slab)));
 

@@ -8,7 +8,7 @@ static class RunwayPicture
 {
     const int Columns = 1024, Rows = 8192;
     const float Width = 122, Length = 5182;
-    const float HalfWidth = 45.72f, HalfLength = 2286, EdgeLine = 1.5f, CentreLine = 1.1f;
+    const float HalfWidth = 45.72f, HalfLength = 2286, EdgeLine = 1.5f, TarLine = 3.6f, CentreLine = 1.3f;
 
     /// <summary>From the threshold to where the main wheels should touch.</summary>
     const float Touchdown = 762;
@@ -37,10 +37,10 @@ static class RunwayPicture
     static Vector3 Ground(Pavement pavement, Vector2 at)
     {
         float stains = 0.03f * Fractal(at * new Vector2(1, 0.12f), 14, 0.2f, 4, 0.75f, 3);
-        if (MathF.Abs(at.X) > HalfWidth || (pavement.IsConcrete && MathF.Abs(at.Y) > HalfLength))
+        if (MathF.Abs(at.X) > HalfWidth || MathF.Abs(at.Y) > HalfLength)
             return pavement.Shoulder * (1 + (pavement.IsConcrete ? 2 : 0.7f) * stains);
         if (!pavement.IsConcrete)
-            return pavement.Surface * (1 + 0.7f * stains);
+            return pavement.Surface * (1 + 1.4f * stains);
 
         // Concrete is poured in long lanes, and a slab here and there has been replaced.
         int lane = (int)MathF.Floor(at.X / Pavement.Slab), slab = (int)MathF.Floor(at.Y / Pavement.Slab);
@@ -78,10 +78,13 @@ static class RunwayPicture
 
     static void MarkSide(SKCanvas canvas, Pavement pavement)
     {
-        canvas.Box(HalfWidth - EdgeLine, 0, EdgeLine, -HalfLength, pavement.Paint);
+        if (pavement.IsConcrete)
+            canvas.Box(HalfWidth, 0, -EdgeLine, -HalfLength, pavement.Paint);
+        else
+            canvas.Box(HalfWidth, Length / 2 - HalfLength, -TarLine, -Length / 2, pavement.Paint);
         canvas.Box(0, 0, HalfWidth, -3, pavement.Paint);
         for (int bar = 0; bar < 8; bar++)
-            Stripe(canvas, pavement, 2.6f + 5.1f * bar, 9, 2.7f, 46);
+            Stripe(canvas, pavement, 2.6f + 4.9f * bar, 9, 2.6f, 46);
         foreach ((float distance, int bars) in ZoneMarks)
         {
             for (int bar = 0; bar < bars; bar++)

@@ -7,9 +7,9 @@ namespace Velmora.Bake.Terrain;
 static class Erosion
 {
     const int CoarsestSize = 128;
-    const float HillslopeGradient = 0.62f, HillslopeArea = 60_000, Concavity = 0.42f;
+    const float HillslopeGradient = 0.62f, HillslopeArea = 30_000, Concavity = 0.36f;
     const float Relaxation = 0.6f, Roughening = 0.05f;
-    const int AverageRadius = 5;
+    const int AverageRadius = 6;
 
     /// <param name="uplands">Heights in metres, on a square grid whose side is a power of two.</param>
     /// <param name="ruggedness">0 on plains, 1 in high mountains.</param>

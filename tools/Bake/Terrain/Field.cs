@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Velmora.Bake.Terrain;
 
 /// <summary>A grid of numbers, read at places from (0, 0), its top left corner, to (1, 1). Its edges continue outward.</summary>
@@ -7,7 +9,11 @@ sealed class Field(int width, int height)
     public int Height { get; } = height;
     public float[] Values { get; } = new float[width * height];
 
-    public float this[int x, int y] => Values[Math.Clamp(y, 0, Height - 1) * Width + Math.Clamp(x, 0, Width - 1)];
+    public float this[int x, int y]
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => Values[Math.Max(Math.Min(y, Height - 1), 0) * Width + Math.Max(Math.Min(x, Width - 1), 0)];
+    }
 
     public static Field Of(int width, int height, Func<int, int, float> valueAt)
     {
@@ -67,16 +73,19 @@ sealed class Field(int width, int height)
         return result;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     Vector4 Four(int x, int y) => x >= 1 && x < Width - 2 && (uint)y < Height
         ? Vector4.LoadUnsafe(ref Values[y * Width + x - 1])
         : new(this[x - 1, y], this[x, y], this[x + 1, y], this[x + 2, y]);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static (int Cell, float Fraction) Split(float place, int cells)
     {
         float at = place * cells - 0.5f, cell = MathF.Floor(at);
-        return ((int)cell, at - cell);
+        return (float.ConvertToIntegerNative<int>(cell), at - cell);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static Vector4 CubicWeights(float t) =>
         ((new Vector4(-0.5f, 1.5f, -1.5f, 0.5f) * t + new Vector4(1, -2.5f, 2, -0.5f)) * t + new Vector4(-0.5f, 0, 0.5f, 0)) * t
         + Vector4.UnitY;

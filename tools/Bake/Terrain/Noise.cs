@@ -1,14 +1,20 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
+
 namespace Velmora.Bake.Terrain;
 
 /// <summary>Seeded noise that leaves out whatever is too fine for the texel it is painted into.</summary>
 static class Noise
 {
-    const int DirectionCount = 256;
+    const float Amplitude = 1.9f;
+    const uint HashX = 0x8DA6B343, HashY = 0xD8163841, HashSeed = 0xCB1AB31F, FirstMix = 0x2C1B3C6D, SecondMix = 0x297A2D39;
 
-    static readonly Vector2[] Directions =
-        [.. Enumerable.Range(0, DirectionCount).Select(i => Heading(i * MathF.Tau / DirectionCount))];
+    // Eight octaves are worked out at once, one to a lane. Each is turned, so that their lattices do not line up.
+    static readonly Vector256<float> Octave = Vector256<float>.Indices, Frequency = Vector256.Create(1f, 2, 4, 8, 16, 32, 64, 128);
+    static readonly Vector256<float> TurnCos = Frequency * Vector256.Cos(0.64f * Octave), TurnSin = Frequency * Vector256.Sin(0.64f * Octave);
 
     /// <summary>0 at <paramref name="from"/>, 1 at <paramref name="to"/>, smooth between and constant beyond.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float Ramp(float from, float to, float value)
     {
         float t = float.ClampNative((value - from) / (to - from), 0, 1);
@@ -19,52 +25,62 @@ static class Noise
     public static Vector2 Heading(float angle) => new(MathF.Sin(angle), MathF.Cos(angle));
 
     /// <summary>Uniform in [0, 1).</summary>
-    public static float Chance(int x, int y, int seed) => (Hash(x, y, seed) >> 8) / (float)(1 << 24);
-
-    /// <summary>Gradient noise with features one unit apart, within about -1 to 1.</summary>
-    public static float Smooth(Vector2 at, int seed)
+    public static float Chance(int x, int y, int seed)
     {
-        Vector2 corner = new(MathF.Floor(at.X), MathF.Floor(at.Y)), f = at - corner;
-        int x = (int)corner.X, y = (int)corner.Y;
-        Vector2 ease = f * f * (new Vector2(3) - 2 * f);
-        float top = float.Lerp(Slope(x, y, seed, f.X, f.Y), Slope(x + 1, y, seed, f.X - 1, f.Y), ease.X);
-        float bottom = float.Lerp(Slope(x, y + 1, seed, f.X, f.Y - 1), Slope(x + 1, y + 1, seed, f.X - 1, f.Y - 1), ease.X);
-        return 1.6f * float.Lerp(top, bottom, ease.Y);
+        uint hash = (uint)x * HashX + (uint)y * HashY + (uint)seed * HashSeed;
+        hash = (hash ^ hash >> 15) * FirstMix;
+        return ((hash ^ hash >> 13) * SecondMix >> 8) / (float)(1 << 24);
     }
 
-    /// <summary>Octaves from <paramref name="size"/> down, each <paramref name="gain"/> times as strong as the last.</summary>
+    /// <summary>
+    /// Up to eight octaves of gradient noise from <paramref name="size"/> down. The first lies within about -1 to 1, and
+    /// each is <paramref name="gain"/> times as strong as the last.
+    /// </summary>
     public static float Fractal(Vector2 at, float size, float footprint, int octaves, float gain, int seed)
     {
-        float sum = 0, strength = 1;
+        if (size <= footprint)
+            return 0;
         at /= size;
-        for (int i = 0; i < octaves && size > footprint; i++)
-        {
-            sum += strength * Resolved(size, footprint) * Smooth(at, seed + 101 * i);
-            // Doubling with a turn keeps the octaves' lattices from lining up.
-            at = new(1.6f * at.X - 1.2f * at.Y + 0.37f, 1.2f * at.X + 1.6f * at.Y + 0.71f);
-            size /= 2;
-            strength *= gain;
-        }
-        return sum;
+        Vector256<float> noise = Gradient(at.X * TurnCos - at.Y * TurnSin + 0.37f * Octave, at.X * TurnSin + at.Y * TurnCos, seed);
+
+        float squared = gain * gain;
+        Vector128<float> strengths = Vector128.Create(1, gain, squared, squared * gain);
+        Vector256<float> texels = Vector256.Create(size / footprint) / Frequency;
+        Vector256<float> resolved = Ease(Vector256.ClampNative((texels - Vector256<float>.One) / 1.2f, default, Vector256<float>.One));
+        Vector256<float> wanted = Vector256.LessThan(Octave, Vector256.Create((float)octaves));
+        return Amplitude * Vector256.Dot(noise & wanted, resolved * Vector256.Create(strengths, strengths * (squared * squared)));
     }
 
     /// <summary>A displacement that makes drawn outlines wander as natural ones do.</summary>
-    public static Vector2 Wander(Vector2 at, float size, float footprint, int octaves, int seed) =>
-        new(Fractal(at, size, footprint, octaves, 0.55f, seed), Fractal(at, size, footprint, octaves, 0.55f, seed + 1));
+    public static Vector2 Wander(Vector2 at, float size, float footprint, int octaves, int seed, float gain = 0.55f) =>
+        new(Fractal(at, size, footprint, octaves, gain, seed), Fractal(at, size, footprint, octaves, gain, seed + 1));
 
     /// <summary>How much of a feature of this size shows in a texel: all of a large one, nothing of one that fits inside.</summary>
     public static float Resolved(float size, float footprint) => Ramp(1, 2.2f, size / footprint);
 
-    static float Slope(int x, int y, int seed, float dx, float dy)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static Vector256<float> Gradient(Vector256<float> x, Vector256<float> y, int seed)
     {
-        Vector2 direction = Directions[Hash(x, y, seed) >> 24];
-        return direction.X * dx + direction.Y * dy;
+        Vector256<float> column = Vector256.Floor(x), row = Vector256.Floor(y), one = Vector256<float>.One;
+        (x, y) = (x - column, y - row);
+        Vector256<uint> corner = Vector256.ConvertToInt32Native(column).AsUInt32() * HashX
+            + Vector256.ConvertToInt32Native(row).AsUInt32() * HashY + Vector256.CreateSequence((uint)seed, 1009u) * HashSeed;
+        Vector256<uint> right = Vector256.Create(HashX), down = Vector256.Create(HashY);
+        return Vector256.Lerp(
+            Vector256.Lerp(Slope(corner, x, y), Slope(corner + right, x - one, y), Ease(x)),
+            Vector256.Lerp(Slope(corner + down, x, y - one), Slope(corner + right + down, x - one, y - one), Ease(x)),
+            Ease(y));
     }
 
-    static uint Hash(int x, int y, int seed)
+    /// <summary>The two halves of a corner's hash are its slopes along x and y.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static Vector256<float> Slope(Vector256<uint> corner, Vector256<float> x, Vector256<float> y)
     {
-        uint hash = (uint)x * 0x8DA6B343 + (uint)y * 0xD8163841 + (uint)seed * 0xCB1AB31F;
-        hash = (hash ^ hash >> 15) * 0x2C1B3C6D;
-        return (hash ^ hash >> 13) * 0x297A2D39;
+        corner = (corner ^ corner >> 15) * FirstMix;
+        Vector256<int> hash = ((corner ^ corner >> 13) * SecondMix).AsInt32();
+        return (Vector256.ConvertToSingle(hash) * x + Vector256.ConvertToSingle(hash << 16) * y) * (1f / int.MaxValue);
     }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static Vector256<float> Ease(Vector256<float> t) => t * t * (Vector256.Create(3f) - 2 * t);
 }

@@ -6,9 +6,9 @@ namespace Velmora.Workbench.Shots;
 /// <summary>Each landing site, from overhead down to the wheels and from day into night.</summary>
 static class AirfieldShots
 {
-    static readonly Site Edwards = new("EAFB22L", Sunset: new(2, 27), new(700, 90, -1500), new(1850, 20, -500));
-    static readonly Site WhiteSands = new("WSSH35", Sunset: new(1, 37), new(-250, 25, -700), new(-560, 8, -380));
-    static readonly Site Kennedy = new("KSC33", Sunset: new(23, 51), new(1500, 190, -5900), new(2200, 60, -4800));
+    static readonly Site Edwards = new("EAFB22L", Sunset: new(2, 55), new(700, 90, -1500), new(1850, 20, -500));
+    static readonly Site WhiteSands = new("WSSH35", Sunset: new(2, 5), new(-250, 25, -700), new(-560, 8, -380));
+    static readonly Site Kennedy = new("KSC33", Sunset: new(0, 19), new(1500, 190, -5900), new(2200, 60, -4800));
 
     [Shot("eafb-above")] static void EdwardsAbove(OffscreenHost host) => Edwards.Above.Show(host);
     [Shot("eafb-cone")] static void EdwardsCone(OffscreenHost host) => Edwards.Cone.Show(host);
@@ -49,7 +49,7 @@ static class AirfieldShots
         DateTime Afternoon => Evening.AddHours(-4);
 
         /// <summary>North up, and 150 km from top to bottom.</summary>
-        public AirfieldView Above => new(Runway, new(0, AboveHeight, 0), North * 100, Evening.AddHours(-8.5))
+        public AirfieldView Above => new(Runway, new(0, AboveHeight, 0), North * 100, Evening.AddHours(-9.7))
         {
             FieldOfView = 2 * float.RadiansToDegrees(MathF.Atan(AboveSpan / 2 / AboveHeight)),
         };

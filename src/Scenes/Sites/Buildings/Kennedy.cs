@@ -35,11 +35,11 @@ static class Kennedy
         estate.Add("Beside the runway", [.. DistanceBoards(), .. Convoy(350, -50)]);
         estate.Plant("Woods",
         [
-            Plants.TreeLine(new(-90, -3330), new(-100, -2980), new(-285, -2950), new(-285, 2950), new(-100, 2980), new(-90, 3330)),
+            Plants.TreeLine(new(-100, -2980), new(-285, -2950), new(-285, 2950), new(-100, 2980), new(-90, 3330)),
             Plants.TreeLine(new(-370, -2900), new(-390, 3100)),
             Plants.TreeLine(new(90, 3330), new(100, 2980), new(305, 2950), new(305, 250), new(580, 250), new(580, 90)),
             Plants.TreeLine(new(580, -30), new(580, -250), new(305, -250), new(305, -1730), new(650, -1730), new(650, -2450)),
-            Plants.TreeLine(new(580, -2580), new(290, -2510), new(285, -2950), new(100, -2980), new(90, -3330)),
+            Plants.TreeLine(new(580, -2580), new(290, -2510), new(285, -2950), new(100, -2980)),
             Plants.TreeLine(new(400, 3100), new(390, 330)),
             Plants.TreeLine(new(400, -330), new(390, -1650)),
         ]);

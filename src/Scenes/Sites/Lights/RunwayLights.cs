@@ -26,17 +26,22 @@ sealed class RunwayLights(SceneLights lights, Paints paints)
     readonly Mesh glare = Lamp.MeshOf("Floodlight glare", BothSides(Floodlight).Select(place => new Lamp(place, Xenon, 9, Vector3.Forward)));
     readonly Mesh stands = Stands().ToMesh("Light stands");
     readonly Material nightLamps = new("World/Lamps"), papi = new("World/Papi");
-    readonly Material slopeLamps = new("World/Lamps") { ["_Reach"] = 7000f };
+    readonly Material slopeLamps = new("World/Lamps") { ["_Reach"] = 7000f, ["_Smallest"] = 0.9f, ["_Beam"] = new Vector2(0.95f, 0.99f) };
+    readonly Material townLamps = new("World/Lamps") { ["_Reach"] = 8000f, ["_Smallest"] = 0.6f };
     readonly Texture beams = Paints.Picture("airfields/floodlights.webp", TextureWrap.Clamp);
 
-    public void AddTo(SceneObject selectedRunway)
+    /// <param name="surroundings">The site's other lamps, in the frame of its first runway.</param>
+    public void AddTo(RunwayNodes runwayInUse, SiteNodes site, Mesh surroundings)
     {
-        var root = selectedRunway.Child("Lighting");
+        var root = runwayInUse.WhenSelected.Child("Lighting");
         root.Layer = Layers.Scenery;
         root.Add(new MeshRenderer { Mesh = stands, Material = paints.Plain });
+        var night = Group(root, runway, nightLamps);
+        night.Child(surroundings.Name, Vector3.Zero, Quaternion.Euler(0, site.Runways[0].Heading - runwayInUse.Heading, 0))
+            .Add(new MeshRenderer { Mesh = surroundings, Material = townLamps });
         root.Add(new Lighting
         {
-            nightLights = [Group(root, runway, nightLamps), Floodlights(root)],
+            nightLights = [night, Floodlights(root)],
             dayLights = [Papi(root), Group(root, ballBar, slopeLamps)],
         });
     }
@@ -98,7 +103,7 @@ sealed class RunwayLights(SceneLights lights, Paints paints)
         if (color.G > color.R)
             return new(place, place.Z > 0 ? EndRed : new Color(1.2f * color.R, 2 * color.G, 1.6f * color.B), 0.6f);
         bool inPavement = Math.Abs(place.X) < Tarmac.HalfWidth && Math.Abs(place.Z) < Tarmac.HalfLength;
-        return new(place, new Color(color.R, 0.95f * color.G, 0.82f * color.B), inPavement ? 0.22f : 0.55f);
+        return new(place, new Color(color.R, 0.93f * color.G, 0.78f * color.B) * (inPavement ? 0.7f : 1), inPavement ? 0.2f : 0.45f);
     }
 
     static Shape Stands()

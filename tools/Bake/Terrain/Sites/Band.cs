@@ -3,7 +3,7 @@ namespace Velmora.Bake.Terrain.Sites;
 /// <summary>Tiles of one level and picture size, out to a distance from the site.</summary>
 readonly record struct Band(int Level, float Radius, int Size)
 {
-    const float FadeFrom = 0.7f;
+    const float FadeFrom = 0.8f;
 
     // What is in view on final approach must fit the game's 256 MiB texture cache. The large pictures of the coarser
     // levels cost nothing then, since finer tiles cover them; they serve the views from above.
@@ -11,17 +11,17 @@ readonly record struct Band(int Level, float Radius, int Size)
     public static readonly Band[] Colour =
     [
         new(5,  330_000,  512), new(5,  100_000, 1024),
-        new(6,  230_000,  384), new(6,  100_000, 1024),
-        new(7,  150_000,  384), new(7,   60_000, 1024),
-        new(8,   92_000,  384), new(8,   62_000,  512), new(8,  24_000, 1024),
-        new(9,   54_000,  384), new(9,   36_000,  512), new(9,  11_000, 1024),
-        new(10,  24_000,  512), new(10,   4_000, 1024),
-        new(11,  11_000,  512), new(11,   6_000,  768), new(11,  3_000, 1536),
+        new(6,  210_000,  384), new(6,   95_000, 1024),
+        new(7,  140_000,  320), new(7,   56_000, 1024),
+        new(8,   86_000,  320), new(8,   52_000,  512), new(8,  22_000, 1024),
+        new(9,   50_000,  320), new(9,   32_000,  512), new(9,  10_000, 1024),
+        new(10,  21_000,  512),
+        new(11,   9_500,  512), new(11,   5_500,  768), new(11,  2_900, 1280),
     ];
 #pragma warning restore format
 
     public static readonly Band[] Elevation =
-        [new(5, 330_000, 512), new(6, 200_000, 512), new(7, 120_000, 512), new(8, 76_000, 512), new(9, 36_000, 512)];
+        [new(5, 300_000, 512), new(6, 170_000, 512), new(7, 110_000, 512), new(8, 60_000, 512)];
 
     /// <summary>Every tile that the bands reach, with its picture size.</summary>
     public static IEnumerable<(CubeTile Tile, int Size)> Tiles(Band[] bands, Site site)

@@ -27,7 +27,7 @@ static class Chart
         if (feature.Points is [var centre])
             sheet.Disc(centre, feature.Size, SKColors.White);
         else if (feature.Points.Length > 2 && feature.Points[0] == feature.Points[^1])
-            sheet.Fill(feature.Points, SKColors.White);
+            sheet.Fill(Courses.Softened(feature.Points), SKColors.White);
         else
             sheet.Line(feature.Points, 1.5f * feature.Size, SKColors.White);
 

@@ -7,23 +7,25 @@ abstract class Desert : Landscape
 {
     const float CoarsestWithWashes = 200;
 
-    static readonly Settlements.Style Style = new(Gardens: new(122, 116, 92), Trees: new(62, 76, 48), Track: new(208, 188, 156),
-        Crops: [new(78, 98, 50), new(96, 108, 60), new(58, 80, 44), new(150, 132, 92), new(176, 156, 118), new(132, 108, 80), new(140, 134, 100)],
-        Pivots: 0.4f);
-    static readonly Vector3 Woods = new(38, 46, 28), Basalt = new(52, 45, 38), Reservoir = new(30, 62, 72);
-    static readonly Vector3 Rust = new(1, 0.1f, -0.9f), Scrub = new(0.60f, 0.64f, 0.60f), Varnish = new(0.80f, 0.78f, 0.80f);
+    static readonly Settlements.Style Style = new(Gardens: new(128, 114, 84), Trees: new(62, 76, 48), Track: new(208, 188, 156),
+        Crops: [new(84, 94, 52), new(104, 106, 62), new(66, 78, 44), new(150, 132, 92), new(176, 156, 118), new(132, 108, 80), new(140, 134, 100)],
+        Pivots: 0.4f, Bend: 0, CrossCountry: 0.5f);
+    static readonly Vector3 Woods = new(46, 49, 28), Basalt = new(74, 58, 38), Reservoir = new(44, 62, 58);
+    static readonly Vector3 Rust = new(1, 0.1f, -0.9f), Scrub = new(0.60f, 0.64f, 0.60f), Varnish = new(0.74f, 0.72f, 0.74f);
 
     readonly Relief relief;
     readonly Field playas, pans, woods, lava;
 
     protected Desert(Site site, Batch batch) : base(site, batch, Style)
     {
-        relief = new Relief(Earth, Plane, Features);
+        relief = new Relief(Earth, Plane, Features, Zone("outcrops"));
         (playas, pans, woods, lava) = (Zone("playa"), Zone("pans"), Zone("woods"), Zone("lava"));
     }
 
     /// <summary>The way the prevailing wind blows.</summary>
     protected static Vector2 Wind { get; } = Heading(float.DegreesToRadians(62));
+
+    protected abstract float ShoreSoftness { get; }
 
     public override void Draw(TileCanvas canvas)
     {
@@ -36,12 +38,12 @@ abstract class Desert : Landscape
 
     protected override Surface Ground(in Spot spot)
     {
-        Vector2 wander = spot.Wander(1800, 8, 61);
-        Vector2 place = Chart.PlaceOf(spot.At + 260 * wander);
-        float playa = spot.Above(playas.Linear(place) - 0.5f, 900, 0.015f);
-        Vector3 colour = playa < 1 ? Dryland(spot, place, wander) : default;
+        Vector2 wander = spot.Wander(1800, 8, 61, gain: 0.66f);
+        Vector2 place = Chart.PlaceOf(spot.At + 380 * wander);
+        float inside = playas.Linear(place), playa = spot.Above(inside - 0.5f, 900, ShoreSoftness);
+        Vector3 colour = playa < 1 ? Dryland(spot, place, wander, inside) : default;
         if (playa > 0)
-            colour = Vector3.Lerp(colour, Playa(spot, place, playas.Linear(place)), playa);
+            colour = Vector3.Lerp(colour, Playa(spot, place, inside), playa);
         float water = 1 - spot.Canvas.Land.Cover(spot.X, spot.Y);
         return new(Vector3.Lerp(colour, Reservoir, water), water, 0);
     }
@@ -49,50 +51,56 @@ abstract class Desert : Landscape
     /// <param name="inside">0.5 at the shore, 1 well within it.</param>
     protected abstract Vector3 Playa(in Spot spot, Vector2 place, float inside);
 
-    Vector3 Dryland(in Spot spot, Vector2 place, Vector2 wander)
+    Vector3 Dryland(in Spot spot, Vector2 place, Vector2 wander, float nearPlaya)
     {
-        float rugged = relief.Ruggedness(spot.At), mountain = Ramp(0.08f, 0.5f, rugged);
-        Vector3 colour = Tint(Chart.PlaceOf(spot.At + 900 * wander + 1500 * spot.Wander(8000, 2, 63)));
-        colour = Soil(spot, colour, wander, mountain);
+        float rugged = relief.Ruggedness(spot.At), mountain = Ramp(0.05f, 0.5f, rugged);
+        float sediment = relief.Sediment(spot.At + 45 * spot.Wander(240, 5, 62, gain: 0.7f), spot.Footprint);
+        Vector2 blend = 1100 * wander + 2200 * spot.Wander(9000, 3, 63) + new Vector2(1200 * sediment);
+        Vector3 colour = Soil(spot, Tint(Chart.PlaceOf(spot.At + blend)), wander, sediment, mountain);
         if (mountain > 0)
             colour = Vector3.Lerp(colour, Slopes(spot, place, colour), mountain);
+        colour *= 1 + 0.3f * nearPlaya;
         if (pans.Linear(place) is > 0 and var share)
         {
             float hollow = spot.Streaks(Wind, 1.5f, 330, 6, 0.72f, 65) + 0.5f * wander.X;
-            colour = Vector3.Lerp(colour, Playa(spot, place, 0.6f), 0.8f * spot.Above(hollow - 1.5f + 1.3f * share, 110, 0.05f) * Ramp(0, 0.15f, share));
+            colour = Vector3.Lerp(colour, Playa(spot, place, 0.6f), 0.7f * spot.Above(hollow - 1.5f + 1.25f * share, 110, 0.09f) * Ramp(0, 0.15f, share));
         }
         if (lava.Linear(place) is > 0 and var flow)
         {
             float crust = spot.Fractal(700, 6, 0.8f, 67);
-            colour = Vector3.Lerp(colour, Basalt * (1 + 0.16f * crust), spot.Above(flow - 0.5f + 0.16f * crust, 700));
+            colour = Vector3.Lerp(colour, Basalt * (1 + 0.2f * crust), spot.Above(flow - 0.5f + 0.24f * crust, 700) * Ramp(0, 0.1f, flow));
         }
         return colour;
     }
 
     /// <summary>Sand of varying shade and rust under scrub, which crowds along the washes and leaves their beds bare.</summary>
-    Vector3 Soil(in Spot spot, Vector3 colour, Vector2 wander, float mountain)
+    Vector3 Soil(in Spot spot, Vector3 colour, Vector2 wander, float sediment, float mountain)
     {
-        float patches = spot.Fractal(4200, 8, 0.78f, 71), drift = spot.Streaks(Wind, 6, 420, 5, 0.75f, 73);
+        float patches = spot.Fractal(5200, 8, 0.74f, 71), drift = spot.Streaks(Wind, 7, 520, 6, 0.75f, 73);
         float rills = Ridges.At(spot.At, 21, spot.Footprint);
-        colour *= Vector3.One + new Vector3(0.03f * patches + 0.016f * drift - 0.02f * rills) + 0.018f * wander.Y * Rust;
-        colour *= Vector3.Lerp(Vector3.One, Varnish, 0.35f * spot.Above(patches + 0.35f * rills - 0.55f, 500, 0.22f));
+        colour *= new Vector3(1 + 0.02f * patches + 0.022f * drift - 0.022f * rills + 0.05f * sediment) + 0.016f * wander.Y * Rust;
+        float gravel = spot.Above(0.8f * patches + 0.3f * rills - 0.6f * sediment + 1.2f * mountain * (1 - mountain) - 0.45f, 500, 0.3f);
+        colour *= Vector3.Lerp(Vector3.One, Varnish, 0.42f * gravel);
 
-        float wash = spot.Canvas.Washes.Cover(spot.At + 16 * spot.Wander(110, 3, 75)) * (1 - 0.6f * mountain) * (1 - spot.Cleared);
-        float thicket = 0.2f - 0.07f * patches + 0.1f * spot.Fractal(130, 4, 0.85f, 77) + 0.7f * wash * (1 - 1.4f * wash);
-        float bushes = thicket + Resolved(14, spot.Footprint) * 1.2f * thicket * (2 * MathF.Pow(Chance(spot.X, spot.Y, 79), 2.5f) - 0.57f);
-        colour *= 1.1f + 0.11f * wash;
+        float wash = spot.Canvas.Washes.Cover(spot.At + 14 * spot.Wander(110, 3, 75)) * (1 - 0.6f * mountain) * (1 - spot.Cleared);
+        float bed = Ramp(0.55f, 1, wash) * Ramp(-0.7f, 0.3f, drift);
+        float thicket = 0.2f - 0.05f * patches + 0.12f * spot.Fractal(130, 4, 0.85f, 77) + 0.42f * wash - 0.62f * bed;
+        float bushes = thicket * (1 + 1.2f * Resolved(14, spot.Footprint) * (2 * Cube(Chance(spot.X, spot.Y, 79)) - 0.5f));
+        colour = (1.09f + 0.04f * bed) * Vector3.Lerp(colour, new(colour.Y), 0.1f + 0.15f * bed);
         return colour * Vector3.Lerp(Vector3.One, Scrub, Math.Clamp(float.Lerp(bushes, 0.08f + 0.15f * bushes, spot.Cleared), 0, 1));
+
+        static float Cube(float value) => value * value * value;
     }
 
     /// <summary>Pale crests and banded rock; brush in the gullies, and trees where the sun is weakest.</summary>
     Vector3 Slopes(in Spot spot, Vector2 place, Vector3 colour)
     {
         float crest = relief.Crest(spot.At, spot.Footprint), north = relief.Northness(spot.At, spot.Footprint);
-        float rock = spot.Fractal(900, 6, 0.85f, 81);
+        float rock = spot.Fractal(900, 7, 0.95f, 81);
         float strata = Fractal(new(relief.Height(spot.At, spot.Footprint), spot.At.X / 60), 130, spot.Footprint / 2, 3, 0.8f, 83);
-        colour *= 1 + 0.11f * Math.Clamp(crest, -1.5f, 1.5f) + 0.05f * rock + 0.07f * strata - 0.06f * north;
-        float cover = woods.Linear(place);
-        float trees = Ramp(0.05f, 0.95f, 1.15f * cover - 0.08f + 0.36f * north - 0.2f * crest + 0.15f * rock);
+        colour *= 0.97f + 0.09f * Math.Clamp(crest, -1.5f, 1.5f) + 0.08f * rock + 0.1f * strata - 0.06f * north;
+        float cover = woods.Linear(place) * (1 + 0.35f * spot.Fractal(6000, 3, 0.7f, 85));
+        float trees = Ramp(0.05f, 0.95f, 1.1f * cover - 0.05f + 0.3f * north - 0.13f * crest + 0.22f * rock);
         return Vector3.Lerp(colour, Woods * (1 + 0.14f * crest + 0.1f * rock), 0.92f * trees * Ramp(-0.25f, 0.3f, cover));
     }
 }

@@ -7,7 +7,7 @@ namespace Velmora.Bake.Terrain.Sites;
 abstract class Landscape
 {
     /// <summary>The ground is level to 8 km; the rest is for the texels that a filter reaches from there.</summary>
-    const float LevelRadius = 8500, LevelBlendRadius = 15_000;
+    const float LevelRadius = 8800, LevelBlendRadius = 15_000;
     const float ShoreRadius = 900_000;
 
     readonly Field red, green, blue;

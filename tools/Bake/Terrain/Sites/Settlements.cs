@@ -7,14 +7,16 @@ namespace Velmora.Bake.Terrain.Sites;
 sealed class Settlements(Field towns, Field farms, Field tracks, Settlements.Style style)
 {
     /// <param name="Pivots">The share of fields that are circles of irrigation.</param>
-    public sealed record Style(SKColor Gardens, SKColor Trees, SKColor Track, SKColor[] Crops, float Pivots);
+    /// <param name="Bend">Metres by which streets stray from the grid.</param>
+    /// <param name="CrossCountry">How many tracks ignore the grid for each that follows it.</param>
+    public sealed record Style(SKColor Gardens, SKColor Trees, SKColor Track, SKColor[] Crops, float Pivots, float Bend, float CrossCountry);
 
     const float Mile = 1609, FieldSize = Mile / 2, BlockSize = Mile / 4;
     const float HouseSpacing = 24, HouseSize = 14, Setback = 21;
     const float CoarsestWithHouses = 26, CoarsestWithStreets = 110;
     const int StreetsPerBlock = 4;
 
-    static readonly SKColor Asphalt = new(104, 103, 102), AverageRoof = new(166, 158, 148);
+    static readonly SKColor Asphalt = new(108, 104, 98), AverageRoof = new(176, 166, 150);
     static readonly SKColor[] Roofs =
         [new(206, 202, 194), new(150, 146, 142), new(164, 132, 112), new(118, 114, 112), new(186, 172, 154), new(228, 226, 220)];
 
@@ -28,7 +30,7 @@ sealed class Settlements(Field towns, Field farms, Field tracks, Settlements.Sty
             if (canvas.Footprint < CoarsestWithStreets)
                 Tracks(canvas.Settled, x, y);
         }
-        foreach ((int x, int y) in canvas.Extent.Grown(BlockSize).Within(Chart.Extent).Cells(BlockSize))
+        foreach ((int x, int y) in canvas.Extent.Grown(BlockSize + 2 * style.Bend).Within(Chart.Extent).Cells(BlockSize))
         {
             float density = Density(towns, new Vector2(x + 0.5f, y + 0.5f) * BlockSize, 2200);
             if (Chance(x, y, 52) < density)
@@ -40,7 +42,7 @@ sealed class Settlements(Field towns, Field farms, Field tracks, Settlements.Sty
 
     /// <summary>The zone's density, gathered into clumps.</summary>
     static float Density(Field zone, Vector2 at, float clump) =>
-        zone.Linear(Chart.PlaceOf(at)) is > 0.01f and var density ? density * 1.9f * Ramp(-0.7f, 1.1f, Smooth(at / clump, 54) + density - 0.3f) : 0;
+        zone.Linear(Chart.PlaceOf(at)) is > 0.01f and var density ? density * 1.5f * Ramp(-0.7f, 1.1f, Fractal(at, clump, 1, 2, 0.7f, 54) + 0.6f * density - 0.25f) : 0;
 
     void Farm(Sheet sheet, Vector2 corner, Random dice)
     {
@@ -66,20 +68,20 @@ sealed class Settlements(Field towns, Field farms, Field tracks, Settlements.Sty
         float density = tracks.Linear(Chart.PlaceOf(corner));
         SKColor Worn(float chance) => style.Track.WithAlpha((byte)(90 + 140 * (chance * 97 % 1)));
         if (Chance((x + 3 * y) / 7, y, 55) is var east && east < density * (y % 2 == 0 ? 1 : 0.3f))
-            sheet.Line(corner, corner + new Vector2(FieldSize, 0), 7, Worn(east));
+            sheet.Line(corner, corner + new Vector2(FieldSize, 0), 9, Worn(east));
         if (Chance(x, (y + 3 * x) / 7, 56) is var north && north < density * (x % 2 == 0 ? 1 : 0.3f))
-            sheet.Line(corner, corner + new Vector2(0, FieldSize), 7, Worn(north));
-        if (Chance(x, y, 57) is var across && across < density / 2)
+            sheet.Line(corner, corner + new Vector2(0, FieldSize), 9, Worn(north));
+        if (Chance(x, y, 57) is var across && across < density * style.CrossCountry)
         {
             Vector2 step = 130 * Heading(MathF.Tau * Chance(x, y, 58));
-            sheet.Line(Enumerable.Range(-20, 40).Select(i => corner + i * step).Select(at => at + 170 * Wander(at, 1500, 1, 2, 59)), 5, Worn(across));
+            sheet.Line(Enumerable.Range(-20, 40).Select(i => corner + i * step).Select(at => at + 170 * Wander(at, 1500, 1, 2, 59)), 7, Worn(across));
         }
     }
 
     void Block(TileCanvas canvas, int x, int y, float density)
     {
         Random dice = Dice(x, y);
-        Vector2 corner = new Vector2(x, y) * BlockSize, east = new(BlockSize, 0), north = new(0, BlockSize);
+        Vector2 corner = Crossing(x, y), east = Crossing(x + 1, y) - corner, north = Crossing(x, y + 1) - corner;
         if (canvas.Land.Cover(corner + (east + north) / 2) < 0.5f)
             return;
 
@@ -88,14 +90,16 @@ sealed class Settlements(Field towns, Field farms, Field tracks, Settlements.Sty
         if (dice.NextSingle() < MathF.Min(density, 1) * (onAvenue ? 0.36f : 0.05f))
             Businesses(canvas, corner, side, depth, dice);
         else
-            Houses(canvas, corner, side * (0.6f + 0.4f * MathF.Min(1, density + dice.NextSingle())), depth, dice);
+            Houses(canvas, corner, side * MathF.Min(1, 0.3f + 0.4f * density + dice.NextSingle()), depth, dice);
         Avenue(canvas, corner, north, x % 4 == 0);
         Avenue(canvas, corner, east, y % 4 == 0);
     }
 
+    Vector2 Crossing(int x, int y) => new Vector2(x, y) * BlockSize + style.Bend * Wander(new(x, y), 11, 1, 2, 60);
+
     static void Avenue(TileCanvas canvas, Vector2 corner, Vector2 side, bool main)
     {
-        canvas.Settled.Line(corner, corner + side, main ? 22 : 10, Asphalt);
+        canvas.Settled.Line(corner, corner + side, main ? 22 : 8, main ? Asphalt : Asphalt.WithAlpha(150));
         Works.Light(canvas, [corner, corner + side], main ? 1 : 0.3f);
     }
 
@@ -109,7 +113,8 @@ sealed class Settlements(Field towns, Field farms, Field tracks, Settlements.Sty
 
     void Houses(TileCanvas canvas, Vector2 corner, Vector2 side, Vector2 depth, Random dice)
     {
-        canvas.Settled.Box(corner, side, depth, style.Gardens.WithAlpha((byte)dice.Next(130, 220)));
+        canvas.Settled.Box(corner, side, depth, style.Gardens.WithAlpha((byte)dice.Next(60, 200)));
+        float built = 0.35f + 0.6f * dice.NextSingle();
         Vector2 setback = Setback * Vector2.Normalize(depth), bow = (dice.Next(3) - 1) * 1.2f * setback;
         for (int i = 0; i < StreetsPerBlock; i++)
         {
@@ -118,25 +123,25 @@ sealed class Settlements(Field towns, Field farms, Field tracks, Settlements.Sty
             Works.Light(canvas, street, 0.22f);
             if (canvas.Footprint > CoarsestWithHouses)
             {
-                canvas.Settled.Line(street, 2 * Setback, AverageRoof.WithAlpha(120));
+                canvas.Settled.Line(street, 2 * Setback, AverageRoof.WithAlpha((byte)(135 * built)));
                 continue;
             }
             canvas.Settled.Line(street, 9, Asphalt);
             for (int leg = 1; leg < street.Length; leg++)
             {
-                Row(canvas.Settled, street[leg - 1] + setback, street[leg] + setback, dice);
-                Row(canvas.Settled, street[leg - 1] - setback, street[leg] - setback, dice);
+                Row(canvas.Settled, street[leg - 1] + setback, street[leg] + setback, built, dice);
+                Row(canvas.Settled, street[leg - 1] - setback, street[leg] - setback, built, dice);
             }
         }
     }
 
-    void Row(Sheet sheet, Vector2 from, Vector2 to, Random dice)
+    void Row(Sheet sheet, Vector2 from, Vector2 to, float built, Random dice)
     {
         Vector2 along = Vector2.Normalize(to - from);
         for (float run = 0; run + HouseSize < Vector2.Distance(from, to); run += HouseSpacing)
         {
             Vector2 house = from + run * along;
-            if (dice.Next(8) > 0)
+            if (dice.NextSingle() < built)
                 sheet.Line(house, house + 1.2f * HouseSize * along, HouseSize, Roofs[dice.Next(Roofs.Length)]);
             sheet.Disc(house + Setback * Heading(MathF.Tau * dice.NextSingle()), 3 + 4 * dice.NextSingle(), style.Trees);
         }

@@ -13,7 +13,8 @@ readonly record struct Spot(Vector2 At, float Footprint, TileCanvas Canvas, int 
     public float Streaks(Vector2 along, float stretch, float size, int octaves, float gain, int seed) => Noise.Fractal(
         new(Vector2.Dot(At, along) / stretch, At.X * along.Y - At.Y * along.X), size, Footprint, octaves, gain, seed);
 
-    public Vector2 Wander(float size, int octaves, int seed) => Noise.Wander(At, size, Footprint, octaves, seed);
+    public Vector2 Wander(float size, int octaves, int seed, float gain = 0.55f) =>
+        Noise.Wander(At, size, Footprint, octaves, seed, gain);
 
     /// <summary>
     /// The share of the texel in which a value is above zero. The edge is as sharp as the texel allows, for a value

@@ -6,7 +6,7 @@ namespace Velmora.Bake.Terrain.Sites;
 /// <summary>Draws the roads, pavements, canals and built-up lots that a site's geography lists.</summary>
 sealed class Works(Feature[] features)
 {
-    const float LampSpacing = 70, LampRadius = 11, Verge = 2.2f, LakebedLine = 4;
+    const float LampSpacing = 70, LampRadius = 11, Verge = 2.2f, LakebedLine = 5.5f;
 
     static readonly SKColor[] Roofs = [new(226, 224, 218), new(196, 192, 184), new(168, 166, 162), new(208, 196, 172), new(132, 130, 128)];
     static readonly SKColor Parking = new(92, 91, 90), Street = new(112, 110, 106), Shadow = new(20, 22, 28, 130);
@@ -18,21 +18,24 @@ sealed class Works(Feature[] features)
             switch (feature.Kind)
             {
                 case "road":
-                    Vector2[] course = Rounded(feature.Points);
+                    Vector2[] course = Courses.Rounded(feature.Points);
                     canvas.Cleared.Line(course, Verge * feature.Size, SKColors.White);
                     canvas.Paved.Line(course, feature.Size, feature.Colour);
                     Light(canvas, course, feature.Amount);
                     break;
                 case "paved":
                     Shape(canvas.Paved, feature, feature.Colour);
-                    Shape(canvas.Lights, feature, Glow(feature.Amount));
+                    Floodlight(canvas.Lights, feature);
                     break;
                 case "cleared":
                     Shape(canvas.Cleared, feature, Glow(feature.Amount));
                     break;
                 case "water" or "fill":
                     canvas.Land.Blend = feature.Kind == "water" ? SKBlendMode.DstOut : SKBlendMode.SrcOver;
-                    Shape(canvas.Land, feature with { Points = Rounded(feature.Points) }, SKColors.White);
+                    Shape(canvas.Land, feature with { Points = Courses.Rounded(feature.Points) }, SKColors.White);
+                    break;
+                case "track":
+                    canvas.Paved.Line(Meandering(feature), feature.Size, feature.Colour);
                     break;
                 case "lanes":
                     Lanes(canvas.Paved, feature);
@@ -85,6 +88,19 @@ sealed class Works(Feature[] features)
         canvas.Lights.Disc(corner + Between(0.2f, 0.8f) * side + 0.75f * depth, 1.5f * LampRadius, Glow(Between(0.1f, 1)));
     }
 
+    /// <summary>Pools of light at even steps around the edge of an apron.</summary>
+    static void Floodlight(Sheet lights, Feature apron)
+    {
+        const float Spacing = 130, Radius = 55;
+        foreach ((Vector2 from, Vector2 to) in apron.Points.Zip(apron.Points.Skip(1)).Where(_ => apron.Amount > 0))
+        {
+            int masts = (int)MathF.Ceiling(Vector2.Distance(from, to) / Spacing);
+            for (int mast = 0; mast < masts; mast++)
+                for (int ring = 1; ring <= 4; ring++)
+                    lights.Disc(Vector2.Lerp(from, to, (float)mast / masts), Radius * ring / 4, Glow(apron.Amount / ring / ring));
+        }
+    }
+
     static void Shape(Sheet sheet, Feature feature, SKColor colour)
     {
         if (feature.Points is [var centre])
@@ -95,18 +111,16 @@ sealed class Works(Feature[] features)
             sheet.Line(feature.Points, feature.Size, colour);
     }
 
-    /// <summary>Cuts the corners off a course, twice, by no more than a road's bend would.</summary>
-    static Vector2[] Rounded(Vector2[] points) => CutCorners(CutCorners(points, 500), 150);
-
-    static Vector2[] CutCorners(Vector2[] points, float longest)
+    /// <summary>A course that strays from its points by up to the feature's amount.</summary>
+    static IEnumerable<Vector2> Meandering(Feature track)
     {
-        List<Vector2> cut = [points[0]];
-        for (int i = 1; i < points.Length - 1; i++)
-        {
-            foreach (Vector2 neighbour in new[] { points[i - 1], points[i + 1] })
-                cut.Add(Vector2.Lerp(points[i], neighbour, MathF.Min(0.25f, longest / Vector2.Distance(points[i], neighbour))));
-        }
-        return points.Length < 3 ? points : [.. cut, points[^1]];
+        const float Step = 60;
+        return
+            from leg in track.Points.Zip(track.Points.Skip(1))
+            let steps = MathF.Ceiling(Vector2.Distance(leg.First, leg.Second) / Step)
+            from step in Enumerable.Range(0, (int)steps)
+            let at = Vector2.Lerp(leg.First, leg.Second, step / steps)
+            select at + track.Amount * Wander(at, 1100, 1, 3, 43);
     }
 
     /// <summary>Runways side by side on a lakebed, marked with lines of tar and a tick at every mile.</summary>
@@ -164,6 +178,7 @@ sealed class Works(Feature[] features)
                 continue;
             Vector2 corner = origin + i % columns * side + i / columns * depth;
             canvas.Cleared.Box(corner, side, depth, Glow(0.8f));
+            canvas.Paved.Box(corner, side, depth, Street.WithAlpha((byte)dice.Next(0, 90)));
             canvas.Paved.Line([corner + side, corner, corner + depth, corner + depth + side], 7, Street);
             Premises(canvas, canvas.Paved, corner, side, depth, dice);
         }

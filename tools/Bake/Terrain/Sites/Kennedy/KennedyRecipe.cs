@@ -2,7 +2,7 @@ namespace Velmora.Bake.Terrain.Sites.Kennedy;
 
 sealed class KennedyRecipe() : SiteRecipe(Site.Kennedy)
 {
-    const int FinestElevationLevel = 7;
+    const int FinestElevationLevel = 6;
 
     public override string[] Inputs => [.. base.Inputs, "content/measured/florida-land.json.gz"];
 

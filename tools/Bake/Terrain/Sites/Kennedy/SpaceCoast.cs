@@ -8,16 +8,16 @@ sealed class SpaceCoast : Landscape
 {
     const float BeachWidth = 55, SurfWidth = 110;
 
-    static readonly Settlements.Style Style = new(Gardens: new(92, 106, 66), Trees: new(36, 56, 30), Track: new(176, 170, 138),
-        Crops: [new(96, 116, 60), new(112, 122, 72), new(72, 98, 48), new(128, 126, 84), new(52, 78, 40), new(88, 106, 58)], Pivots: 0);
-    static readonly Vector3 Hammock = new(34, 54, 28), Palmetto = new(84, 96, 54), Rushes = new(98, 94, 60), Lawn = new(98, 118, 62);
-    static readonly Vector3 Beach = new(214, 200, 168), Foam = new(226, 232, 230), Pond = new(30, 46, 48);
-    static readonly Vector3 Lagoon = new(32, 66, 80), Flats = new(66, 92, 82), Inshore = new(58, 116, 120), Offshore = new(20, 64, 98);
+    static readonly Settlements.Style Style = new(Gardens: new(86, 98, 62), Trees: new(36, 56, 30), Track: new(176, 170, 138),
+        Crops: [new(96, 116, 60), new(112, 122, 72), new(72, 98, 48), new(128, 126, 84), new(52, 78, 40), new(88, 106, 58)], Pivots: 0, Bend: 260, CrossCountry: 0.08f);
+    static readonly Vector3 Hammock = new(36, 52, 31), Palmetto = new(96, 100, 64), Rushes = new(92, 90, 60), Lawn = new(98, 110, 68);
+    static readonly Vector3 Beach = new(214, 200, 168), Foam = new(226, 232, 230), Pond = new(32, 52, 56);
+    static readonly Vector3 Lagoon = new(32, 60, 70), Flats = new(70, 90, 76), Inshore = new(58, 116, 120), Offshore = new(20, 64, 98);
     static readonly Vector2 OldShoreline = Heading(float.DegreesToRadians(-12));
 
     readonly Feature[] fineShores;
     readonly OceanShore ocean;
-    readonly Field marshes, lakes, ponds, swales, nearLand, nearCoast;
+    readonly Field marshes, lakes, ponds, swales, nearLand, nearCoast, shelf;
 
     public SpaceCoast(Batch batch) : base(Site.Kennedy, batch, Style)
     {
@@ -33,7 +33,7 @@ sealed class SpaceCoast : Landscape
             sheet.Fill(shore.Points, SKColors.White);
         sheet.Cover(0, 0);
         Field land = Field.Of(Size, Size, sheet.Cover);
-        (nearLand, nearCoast) = (land.Blurred(3), land.Blurred(36));
+        (nearLand, nearCoast, shelf) = (land.Blurred(3), land.Blurred(36), land.Blurred(170));
     }
 
     protected override float ChartedHeight(Vector2 at, float footprint) =>
@@ -45,7 +45,7 @@ sealed class SpaceCoast : Landscape
         if (offshore > 400)
             return new(Atlantic(spot, offshore), 1, 0);
 
-        Vector2 wander = spot.Wander(1500, 8, 111);
+        Vector2 wander = spot.Wander(1500, 8, 111, gain: 0.68f);
         // Natural shores are frayed; those of canals and causeways, which lie in cleared ground, are not.
         float fray = (1 - spot.Cleared) * Ramp(-100, -400, offshore);
         float dry = spot.Canvas.Land.Cover(spot.At + 20 * fray * spot.Wander(130, 4, 113));
@@ -59,7 +59,7 @@ sealed class SpaceCoast : Landscape
         float plumes = spot.Streaks(OldShoreline, 2.5f, 2600, 6, 0.6f, 115);
         float coast = nearCoast.Linear(Chart.PlaceOf(spot.At));
         Vector3 colour = Earth.WaterColour(new(default, Earth.MapOf(Plane.DirectionAt(spot.At)), 0, 0.3f * plumes));
-        colour = Vector3.Lerp(colour, Offshore, Ramp(45_000, 5000, offshore));
+        colour = Vector3.Lerp(colour, Offshore, Ramp(0, 0.3f, shelf.Linear(Chart.PlaceOf(spot.At))));
         colour = Vector3.Lerp(colour, Inshore, Math.Clamp(0.9f * MathF.Sqrt(MathF.Max(coast, 0)) * (1 + 0.3f * plumes) + 0.4f * Ramp(400, 0, offshore), 0, 1));
         if (offshore > 2 * SurfWidth)
             return colour;
@@ -70,38 +70,48 @@ sealed class SpaceCoast : Landscape
     Vector3 Lagoons(in Spot spot, Vector2 wander)
     {
         float shore = nearLand.Linear(Chart.PlaceOf(spot.At + 130 * wander));
-        Vector3 colour = Vector3.Lerp(Lagoon * (1 + 0.05f * wander.X), Flats, Ramp(0, 0.45f, shore) * (0.6f + 0.25f * wander.Y));
-        return Vector3.Lerp(colour, Pond, Ramp(0.6f, 0.95f, shore));
+        Vector3 colour = Vector3.Lerp(Lagoon * (1 + 0.05f * wander.X), Flats, Ramp(0, 0.35f, shore) * Ramp(-1.2f, 0.8f, wander.Y));
+        return Vector3.Lerp(colour, Pond, Ramp(0.35f, 0.6f, shore));
     }
 
     Surface Land(in Spot spot, Vector2 wander, float offshore)
     {
         Vector2 place = Chart.PlaceOf(spot.At + 330 * wander);
         float wet = spot.Fractal(1300, 8, 0.72f, 121), canopy = spot.Fractal(46, 4, 0.95f, 123);
-        Vector3 colour = Woodland(spot, place, wet, canopy);
+        float swale = Swale(spot, place);
+        Vector3 colour = Woodland(spot, place, wet, canopy, swale);
 
         float marsh = MathF.Max(marshes.Linear(place), 1.5f * Ramp(0.98f, 0.4f, nearLand.Linear(place)) * Ramp(-500, -1200, offshore) - 0.6f);
-        colour = Vector3.Lerp(colour, Rushes * (1 + 0.1f * wander.X - 0.08f * wet + 0.04f * canopy), 0.85f * spot.Above(wet - 1.15f + 1.7f * marsh, 300, 0.12f));
-        float pools = 0.6f * wet + 0.7f * spot.Fractal(380, 6, 0.62f, 125) - 1.55f + 1.05f * marsh;
+        colour = Vector3.Lerp(colour, Rushes * (1 + 0.1f * wander.X - 0.08f * wet + 0.04f * canopy), 0.8f * spot.Above(wet - 0.75f * swale - 0.95f + 1.4f * marsh, 300, 0.1f));
+        float pools = 0.6f * wet + 0.7f * spot.Fractal(380, 6, 0.66f, 125) - 0.6f * swale - 1.3f + 1.1f * marsh;
         float water = spot.Above(pools, 200);
         if (ponds.Linear(place) is > 0 and var share)
-            water = MathF.Max(water, spot.Above(Fractal(spot.At + 120 * wander, 1500, spot.Footprint, 3, 0.45f, 127) - 1.1f + 0.6f * share, 900));
-        water = MathF.Max(water, spot.Above(lakes.Linear(place) - 0.5f, 900)) * (1 - spot.Cleared);
+            water = MathF.Max(water, spot.Above(Fractal(spot.At + 90 * wander, 2100, spot.Footprint, 3, 0.6f, 127) - 1.25f + 0.55f * share, 900));
+        water = MathF.Max(water, spot.Above(lakes.Linear(place) * (1 + 0.3f * MathF.Max(pools, -1)) - 0.42f, 900)) * (1 - spot.Cleared);
 
         colour = Vector3.Lerp(colour, Lawn * (Vector3.One + new Vector3(0.07f, 0.04f, 0.05f) * (wet + spot.Fractal(70, 5, 0.8f, 129))), spot.Cleared);
         float beach = spot.Above(offshore + BeachWidth + 9 * canopy, 1, 6);
         return new(Vector3.Lerp(Vector3.Lerp(colour, Pond * (1 + 0.12f * wander.Y), water), Beach, beach), water * (1 - beach), 0);
     }
 
-    /// <summary>Dark hammocks of oak in paler scrub, which on the islands lies in stripes along ancient beaches.</summary>
-    Vector3 Woodland(in Spot spot, Vector2 place, float wet, float canopy)
+    /// <summary>The islands are rows of ancient beaches: about 1 on a dry ridge, and -1 in the wet trough between two.</summary>
+    float Swale(in Spot spot, Vector2 place)
     {
-        float growth = spot.Fractal(2100, 8, 0.8f, 131) + 0.3f * wet;
-        if (swales.Linear(place) is > 0 and var striped)
-            growth = float.Lerp(growth, 0.5f * growth + 1.1f * spot.Streaks(OldShoreline, 14, 230, 3, 0.7f, 133), striped);
-        Vector3 tint = Tint(place);
-        float trees = spot.Above(growth + 0.3f * canopy - 0.15f, 260, 0.14f), glades = spot.Above(-0.6f - growth - 0.2f * canopy, 260, 0.2f);
-        Vector3 colour = Vector3.Lerp(Vector3.Lerp(tint, Palmetto, 0.15f + 0.5f * glades), Hammock, 0.6f * trees);
-        return colour * (1 + (0.07f + 0.1f * trees) * canopy - 0.04f * growth);
+        if (swales.Linear(place) is not (> 0 and var striped))
+            return 0;
+        Spot bent = spot with { At = spot.At + new Vector2(520 * spot.Fractal(6000, 7, 0.47f, 135), 0) };
+        return striped * Ramp(-0.7f, 0.4f, spot.Fractal(3000, 1, 1, 137)) * bent.Streaks(OldShoreline, 10, 170, 3, 0.7f, 133);
+    }
+
+    /// <summary>Dark hammocks of oak in paler scrub, which is burnt in patches and grows back unevenly.</summary>
+    Vector3 Woodland(in Spot spot, Vector2 place, float wet, float canopy, float swale)
+    {
+        float region = spot.Fractal(14_000, 4, 0.8f, 139);
+        float growth = 0.8f * spot.Fractal(1700, 8, 0.84f, 131) + 0.3f * wet + 0.5f * region + 0.7f * swale;
+        float trees = spot.Above(growth + 0.35f * canopy + 0.08f, 260, 0.07f);
+        float glades = spot.Above(-0.55f - growth - 0.3f * canopy, 260, 0.12f);
+        Vector3 colour = Vector3.Lerp(Vector3.Lerp(Tint(place), Palmetto, 0.14f + 0.45f * glades), Hammock, 0.58f * trees);
+        float crowns = Resolved(16, spot.Footprint) * (Chance(spot.X, spot.Y, 141) - 0.5f);
+        return colour * (1 + (0.07f + 0.1f * trees) * (canopy + 1.6f * crowns) - 0.05f * growth);
     }
 }

@@ -1,0 +1,58 @@
+using static TAVO.PointCloudSources;
+
+namespace Velmora.Game.Tests.LightData;
+
+public class PointCloudTests
+{
+    [Fact]
+    public void SlopeLightsMarkTheirAngles()
+    {
+        Assert.Equal([0.39073113f, 0.35836795f, 0.32556814f, 0.2923717f], TAVO.PointCloudSources.PAPI.Select(unit => unit[3]), Near);
+        Assert.Equal([-18.288f, -6.096f, 6.096f, 18.288f], TAVO.PointCloudSources.PAPI.Select(unit => unit[0]), Near);
+
+        Assert.Equal(27, BallBarLights.Length);
+        var (bar, ball) = (BallBarLights[23], BallBarLights[24]);
+        Assert.Equal([-83.0199f, 2.6096f, -1615.44f, 1, 0.14901961f, 0.07450981f, 1], bar, Near);
+        Assert.Equal([-61.2267f, 6.572f, -1767.84f, 1, 1, 1, 1], ball, Near);
+        Assert.Equal(1.5, double.RadiansToDegrees(Math.Atan2(ball[1] - bar[1], bar[2] - ball[2])), 0.02);
+    }
+
+    [Theory]
+    [InlineData(0, 0, 3048, 246, 246, 246)]
+    [InlineData(149, 0, -1493.52f, 230, 230, 230)]
+    [InlineData(150, -16.256f, -731.52f, 184, 184, 184)]
+    [InlineData(306, -58.928f, -1524, 26, 106, 53)]
+    [InlineData(307, -58.928f, 3048, 26, 107, 53)]
+    [InlineData(424, -16.256f, -1554.48f, 243, 121, 60)]
+    [InlineData(498, -12.192f, -1676.4f, 248, 248, 248)]
+    [InlineData(531, -22.352f, -1828.8f, 207, 207, 207)]
+    [InlineData(651, 4.064f, -2438.4f, 190, 190, 190)]
+    [InlineData(652, -60.96f, -914.4f, 222, 111, 55)]
+    [InlineData(695, 60.96f, 3048, 254, 127, 63)]
+    [InlineData(696, -60.96f, 2377.44f, 215, 215, 215)]
+    [InlineData(803, 60.96f, -853.44f, 240, 240, 240)]
+    public void RunwayLampsStandInOrder(int row, float x, float z, int red, int green, int blue)
+    {
+        Assert.Equal(804, RunwayLights.Length);
+        Assert.Equal([x, 0, z, red / 255f, green / 255f, blue / 255f], RunwayLights[row], Near);
+    }
+
+    [Fact]
+    public void StarsAreDistinctDirectionsThatFadeInOrder()
+    {
+        Assert.Equal(3000, StarLights.Length);
+        Vector3[] colors = [.. StarLights.Select(star => Vector3.Round(255 * new Vector3(star.AsSpan(3))))];
+        float[] largest = Array.ConvertAll(colors, color => MathF.Max(color.X, color.Z));
+        Assert.Equal(largest.OrderDescending(), largest);
+        Assert.Equal([255, 253, 62, 16], new[] { largest[30], largest[31], largest[1500], largest[2999] });
+        Assert.All(colors, color => Assert.True(
+            color is { X: >= 11, Y: >= 12 and <= 250, Z: >= 8 } && Vector3.Sum(color) is >= 39 and <= 747
+            && color.Y <= MathF.Max(color.X, color.Z), $"{color}"));
+        Assert.All(StarLights, star => Assert.Equal(1, ((double3)new Vector3(star)).Length(), 1e-7));
+
+        // Vega, the fifth brightest, follows the four fixed rows without any of them being listed twice.
+        Assert.Equal(38.78, double.RadiansToDegrees(Math.Asin(StarLights[4][1])), 0.01);
+    }
+
+    static bool Near(float expected, float actual) => Math.Abs(expected - actual) <= 2e-7f * Math.Abs(expected);
+}

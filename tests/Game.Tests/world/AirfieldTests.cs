@@ -1,0 +1,126 @@
+using com.tavo.Geodesy;
+using com.tavo.Rendering;
+using QV.DataBinding;
+using Velmora.Engine.Graphics;
+using Velmora.Engine.Physics;
+using Velmora.Scenes;
+using Velmora.Scenes.Sites;
+using static QV.DataBinding.QVState.FlightConfiguration.Approach;
+using static QV.DataBinding.QVState.Game.Display;
+
+namespace Velmora.Game.Tests.World;
+
+public sealed class AirfieldTests : IDisposable
+{
+    readonly PlanetStage stage = new();
+    LandingSites sites = null!;
+
+    public AirfieldTests() => Scene.Assemble(() => Airfields.Build(sites = LandingSites.Build(), stage.Planet.Lights));
+
+    static QVState.Settings Settings => QVState.global.settings;
+    static Lighting Lights => Assert.Single(Scene.FindAll<Lighting>());
+
+    public void Dispose() => stage.Dispose();
+
+    [Theory]
+    [InlineData(ESite.KSC, 4.9, 1.0)]
+    [InlineData(ESite.EAFB, 4.0, 0.5)]
+    [InlineData(ESite.WSSH, 3.5, 0.2)]
+    public void LightsComeOnAsTheSunSinks(ESite site, double runwayLightsBelow, double floodlightsBelow)
+    {
+        Visit(site);
+        SetSun(site, 8);
+        Assert.False(Lights.nightLights[0].Active);
+        Assert.Equal(runwayLightsBelow, SunWhen(() => Lights.nightLights[0].Active), 0.15);
+        Assert.False(Shader.Globals.HasKeyword("ENABLE_XENON_CRISSCROSS"));
+        Assert.Equal(floodlightsBelow, SunWhen(() => Lighting.xenonsEnabled), 0.15);
+        Assert.True(Shader.Globals.HasKeyword("ENABLE_XENON_CRISSCROSS"));
+        Assert.Empty(stage.Host.Errors);
+    }
+
+    [Fact]
+    public void SlopeLightsFollowTheQualitySettingAndAllAreOffOverTheGlobe()
+    {
+        Visit(ESite.KSC);
+        SetSun(ESite.KSC, -10);
+        SceneObject[] groups = [.. Lights.nightLights, .. Lights.dayLights];
+        Assert.Equal([true, true, true, true], groups.Select(group => group.Active));
+
+        Settings.qualitySettings.pointLights.value = QVState.EBooleanHideShow.HIDE;
+        stage.Host.Step();
+        Assert.Equal([true, true, false, false], groups.Select(group => group.Active));
+
+        QVState.global.game.display.planetDisplayState.value = EPlanetDisplayState.SITE_SELECTION;
+        stage.Host.Step();
+        Assert.DoesNotContain(groups, group => group.Active);
+    }
+
+    [Fact]
+    public void OnlyTheSelectedSiteHasItsRunwayPainted()
+    {
+        foreach (ESite site in Enum.GetValues<ESite>())
+        {
+            Visit(site);
+            var decal = Assert.Single(Scene.FindAll<TerrainDecal>(), decal => decal.tileTexture is not null);
+            Assert.Same(sites[site].Root, decal.GetInParents<LandingSite>()!.Owner);
+            Assert.Same(decal.decalTexture, Shader.Globals.GetTexture("_RunwayMarkingsDecalTexture"));
+        }
+    }
+
+    [Fact]
+    public void AssemblyBuildingStandsSolidWhereTheMapHasIt()
+    {
+        Visit(ESite.KSC);
+        double3 above = stage.Frame.geoid.GeodeticToEcef(-80.6509, 28.5860, 1000);
+        stage.Frame.physicsOrigin = above;
+        var down = new Ray(Vector3.Zero, (Vector3)stage.Frame.geoid.GravityDirection(above));
+        Assert.True(PhysicsWorld.Raycast(down, out RayHit roof, layerMask: 1 << Layers.Scenery));
+        Assert.Equal(165, 1000 - roof.Distance, 5.0);
+    }
+
+    /// <summary>Nothing is ever put out of the cache while it is in view, so more than the budget would stay more.</summary>
+    [Theory]
+    [InlineData(ESite.EAFB)]
+    [InlineData(ESite.WSSH)]
+    [InlineData(ESite.KSC)]
+    public void TilesOfTheFinalApproachFitTheTextureCache(ESite site)
+    {
+        stage.Terrain.forceTextureLoad = true;
+        foreach (float height in new[] { 3200, 10 })
+        {
+            Visit(site, height);
+            Assert.InRange(ManagedTexture.mTotalBytes, 0, 256 << 20);
+        }
+    }
+
+    void Visit(ESite site, float height = 100)
+    {
+        Settings.newFlight.approach.runway.value = sites[site].Runways[0].Id;
+        GeodeticPosition place = LandingSites.PlaceOf(site);
+        stage.Planet.Sky.Astronomy.SetPosition((float)place.longitude, (float)place.latitude, false);
+        stage.LookFrom(place.latitude, place.longitude, place.altitude + height);
+    }
+
+    double SunElevation() =>
+        double.RadiansToDegrees(Math.Asin(stage.Planet.Sky.Astronomy.GetSunDirection(Settings.newFlight.startTime.value.Ticks).Y));
+
+    /// <summary>Sets the start time to the evening on which the sun has sunk to so many degrees.</summary>
+    void SetSun(ESite site, double degrees)
+    {
+        var start = Settings.newFlight.startTime;
+        start.value = new DateTime(2000, 8, 27, 14, 0, 0, DateTimeKind.Utc).AddHours(-LandingSites.PlaceOf(site).longitude / 15);
+        while (SunElevation() > degrees)
+            start.value = start.value.AddMinutes(1);
+        stage.Host.Step();
+    }
+
+    double SunWhen(Func<bool> happened)
+    {
+        while (!happened() && SunElevation() > -5)
+        {
+            Settings.newFlight.startTime.value = Settings.newFlight.startTime.value.AddSeconds(15);
+            stage.Host.Step();
+        }
+        return SunElevation();
+    }
+}
