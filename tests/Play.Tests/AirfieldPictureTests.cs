@@ -21,7 +21,8 @@ public class AirfieldPictureTests
         var picture = Take(new AirfieldView("EAFB22L", eye, papi, Midnight) { FieldOfView = 5 });
 
         // The brightest pixel of each column, with the gaps between the lights as spaces.
-        var columns = Enumerable.Range(0, Width).Select(x => Enumerable.Range(0, Height).Select(y => picture[y * Width + x]).MaxBy(p => p.R));
+        var columns = Enumerable.Range(0, Width)
+            .Select(x => Enumerable.Range(0, Height).Select(y => picture[y * Width + x]).MaxBy(p => p.R));
         string row = string.Concat(columns.Select(pixel => pixel.R < 200 ? ' ' : pixel.G < 100 ? 'R' : 'W'));
         Assert.Equal(expected, string.Concat(row.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(light => light[0])));
     }

@@ -38,15 +38,18 @@ public static partial class PointCloudSources
             colors[row] = color;
         return [.. stars.Zip(colors, (star, color) => Row(star.Direction, color / 255))];
 
-        static float[] Row(Vector3 direction, Vector3 color) => [direction.X, direction.Y, direction.Z, color.X, color.Y, color.Z];
+        static float[] Row(Vector3 direction, Vector3 color) =>
+            [direction.X, direction.Y, direction.Z, color.X, color.Y, color.Z];
     }
 
     static (Vector3 Direction, Vector3 Hue) ParseStar(string line)
     {
-        double[] columns = Array.ConvertAll(line.Split(','), text => text == "" ? 0 : double.Parse(text, CultureInfo.InvariantCulture));
+        double[] columns = Array.ConvertAll(line.Split(','), text =>
+            text == "" ? 0 : double.Parse(text, CultureInfo.InvariantCulture));
         var (sinAscension, cosAscension) = double.SinCosPi(columns[0] / 180);
         var (sinDeclination, cosDeclination) = double.SinCosPi(columns[1] / 180);
-        return ((Vector3)new double3(-cosDeclination * cosAscension, sinDeclination, -cosDeclination * sinAscension), Hue((float)columns[3]));
+        return ((Vector3)new double3(-cosDeclination * cosAscension, sinDeclination, -cosDeclination * sinAscension),
+            Hue((float)columns[3]));
     }
 
     /// <summary>From the B-V index: bluish or warm, with a largest channel of 1.</summary>

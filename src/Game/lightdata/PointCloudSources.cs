@@ -32,5 +32,6 @@ public static partial class PointCloudSources
 
     static float Metres(double feet) => (float)(feet * 0.3048);
 
-    static IEnumerable<double> Steps(double first, double step, int count) => Enumerable.Range(0, count).Select(i => first + i * step);
+    static IEnumerable<double> Steps(double first, double step, int count) =>
+        Enumerable.Range(0, count).Select(i => first + i * step);
 }

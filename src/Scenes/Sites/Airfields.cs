@@ -60,7 +60,8 @@ public static class Airfields
 
     static void AddWindsock(RunwayNodes runway, Paints paints)
     {
-        var north = runway.WhenSelected.Child("Windsock", Tarmac.OnGround(WindsockPlace), Quaternion.Euler(0, -runway.Heading, 0));
+        var north = runway.WhenSelected.Child("Windsock", Tarmac.OnGround(WindsockPlace),
+            Quaternion.Euler(0, -runway.Heading, 0));
         north.Layer = Layers.Scenery;
         north.Transform.LocalScale = new Vector3(1.5f);
         var foot = north.Child("Vane");

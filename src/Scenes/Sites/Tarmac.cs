@@ -8,5 +8,6 @@ static class Tarmac
     const float EarthRadius = 6_371_000;
 
     /// <summary>Lowers a place by as much as the ground has curved away there: 8 m at 10 km.</summary>
-    public static Vector3 OnGround(Vector3 place) => place with { Y = place.Y - (place.X * place.X + place.Z * place.Z) / (2 * EarthRadius) };
+    public static Vector3 OnGround(Vector3 place) =>
+        place with { Y = place.Y - (place.X * place.X + place.Z * place.Z) / (2 * EarthRadius) };
 }

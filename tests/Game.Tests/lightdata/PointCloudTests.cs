@@ -7,7 +7,8 @@ public class PointCloudTests
     [Fact]
     public void SlopeLightsMarkTheirAngles()
     {
-        Assert.Equal([0.39073113f, 0.35836795f, 0.32556814f, 0.2923717f], TAVO.PointCloudSources.PAPI.Select(unit => unit[3]), Near);
+        Assert.Equal([0.39073113f, 0.35836795f, 0.32556814f, 0.2923717f],
+            TAVO.PointCloudSources.PAPI.Select(unit => unit[3]), Near);
         Assert.Equal([-18.288f, -6.096f, 6.096f, 18.288f], TAVO.PointCloudSources.PAPI.Select(unit => unit[0]), Near);
 
         Assert.Equal(27, BallBarLights.Length);

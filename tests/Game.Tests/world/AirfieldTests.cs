@@ -102,7 +102,8 @@ public sealed class AirfieldTests : IDisposable
     }
 
     double SunElevation() =>
-        double.RadiansToDegrees(Math.Asin(stage.Planet.Sky.Astronomy.GetSunDirection(Settings.newFlight.startTime.value.Ticks).Y));
+        double.RadiansToDegrees(
+            Math.Asin(stage.Planet.Sky.Astronomy.GetSunDirection(Settings.newFlight.startTime.value.Ticks).Y));
 
     /// <summary>Sets the start time to the evening on which the sun has sunk to so many degrees.</summary>
     void SetSun(ESite site, double degrees)

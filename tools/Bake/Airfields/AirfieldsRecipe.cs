@@ -14,7 +14,8 @@ sealed class AirfieldsRecipe : Recipe
     {
         (string Name, Func<SKBitmap> Paint)[] pictures =
         [
-            .. Pavement.All.Select(pavement => ($"{pavement.Site}-runway.webp", (Func<SKBitmap>)(() => RunwayPicture.Paint(pavement)))),
+            .. Pavement.All.Select(pavement =>
+                ($"{pavement.Site}-runway.webp", (Func<SKBitmap>)(() => RunwayPicture.Paint(pavement)))),
             .. Pavement.All.Select(pavement => ($"{pavement.Site}-surface.webp", (Func<SKBitmap>)pavement.PaintGrain)),
             ("floodlights.webp", Floodlights.Paint),
             ("siding.png", Facades.Siding),

@@ -25,7 +25,8 @@ static class Facades
         for (int i = 0; i < 64; i++)
         {
             float lamp = dice.NextSingle();
-            canvas.Box(i % 8 + 0.1f, i / 8 + 0.3f, 0.8f, 0.42f, atNight ? Grey(lamp > 0.55f ? 255 * lamp : 0) : Glass.WithAlpha((byte)(255 - 70 * lamp)));
+            canvas.Box(i % 8 + 0.1f, i / 8 + 0.3f, 0.8f, 0.42f,
+                atNight ? Grey(lamp > 0.55f ? 255 * lamp : 0) : Glass.WithAlpha((byte)(255 - 70 * lamp)));
             canvas.Box(i % 8 + 0.48f, i / 8 + 0.3f, 0.04f, 0.42f, Grey(atNight ? 0 : 200));
             canvas.Box(i % 8, i / 8, 1, 0.04f, Grey(0, 40));
         }
@@ -84,7 +85,8 @@ static class Facades
     {
         canvas.Clear(Grey(22));
         for (int number = 0; number < 16; number++)
-            Stencil.Write(canvas, $"{number}", new(number % 4 + 0.5f, 3.5f - number / 4), new(0.24f, 0.6f), 0.09f, SKColors.White);
+            Stencil.Write(canvas, $"{number}", new(number % 4 + 0.5f, 3.5f - number / 4), new(0.24f, 0.6f), 0.09f,
+                SKColors.White);
     });
 
     /// <summary>Hanging, with its stripes upright.</summary>
@@ -95,7 +97,11 @@ static class Facades
             canvas.Box(area.Left + i * stripe, area.Top, stripe, area.Height, i % 2 == 0 ? FlagRed : SKColors.White);
         canvas.Box(area.Left, area.Top, 7 * stripe, 0.4f * area.Height, FlagBlue);
         for (int star = 0; star < 50; star++)
-            canvas.Disc(new(area.Left + (star % 5 + 0.6f + star / 5 % 2 * 0.4f) * 1.25f * stripe, area.Top + (star / 5 + 0.7f) * 0.038f * area.Height), 0.6f, SKColors.White);
+        {
+            Vector2 place = new((star % 5 + 0.6f + star / 5 % 2 * 0.4f) * 1.25f * stripe,
+                (star / 5 + 0.7f) * 0.038f * area.Height);
+            canvas.Disc(new Vector2(area.Left, area.Top) + place, 0.6f, SKColors.White);
+        }
     }
 
     static void Panels(SKCanvas canvas, Vector2 area, Vector2 panel, float shade, float variation)
@@ -112,6 +118,7 @@ static class Facades
     {
         var dice = new Random(3);
         for (int i = 0; i < 90; i++)
-            canvas.Box(dice.Between(0, area.X), dice.Between(0, 0.7f) * area.Y, area.X / 120, dice.Between(0.1f, 0.3f) * area.Y, new(70, 60, 50, 12));
+            canvas.Box(dice.Between(0, area.X), dice.Between(0, 0.7f) * area.Y, area.X / 120, dice.Between(0.1f, 0.3f) * area.Y,
+                new(70, 60, 50, 12));
     }
 }

@@ -3,7 +3,9 @@ using static Velmora.Bake.Terrain.Noise;
 
 namespace Velmora.Bake.Airfields;
 
-/// <summary>The light that two banks of lamps at the bottom edge throw up the picture, crossing over the runway. Sizes are metres.</summary>
+/// <summary>
+/// The light that two banks of lamps at the bottom edge throw up the picture, crossing over the runway. Sizes are metres.
+/// </summary>
 static class Floodlights
 {
     const int Columns = 256, Rows = 1024;
@@ -11,8 +13,11 @@ static class Floodlights
 
     static readonly Vector3 Xenon = new(236, 245, 255);
 
-    /// <summary>The beams of the left bank: how far right each runs for a metre ahead, its spread, and where it has half faded.</summary>
-    static readonly (float Slope, float Spread, float Reach)[] Beams = [(0.19f, 0.05f, 520), (0.095f, 0.032f, 950), (0.046f, 0.02f, 1700)];
+    /// <summary>
+    /// The beams of the left bank: how far right each runs for a metre ahead, its spread, and where it has half faded.
+    /// </summary>
+    static readonly (float Slope, float Spread, float Reach)[] Beams = [(0.19f, 0.05f, 520), (0.095f, 0.032f, 950),
+        (0.046f, 0.02f, 1700)];
 
     public static SKBitmap Paint() => Pictures.Of(Columns, Rows, (x, y) =>
     {

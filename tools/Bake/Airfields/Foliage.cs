@@ -26,9 +26,11 @@ static class Foliage
 
         // Clear pixels take the leaves' colour, which would otherwise darken toward black in the smaller copies.
         Func<int, int, Vector4> read = Pictures.Reader(plants);
-        return Pictures.Of(Width, Height, (x, y) => read(x, y) is var pixel
-            ? new(pixel.AsVector3() + (y < Cell ? Oak : Creosote) * (1 - pixel.W / 255), pixel.W)
-            : default);
+        return Pictures.Of(Width, Height, (x, y) =>
+        {
+            Vector4 pixel = read(x, y);
+            return new(pixel.AsVector3() + (y < Cell ? Oak : Creosote) * (1 - pixel.W / 255), pixel.W);
+        });
     }
 
     static void Woods(SKCanvas canvas, float left, Random dice)
@@ -45,7 +47,8 @@ static class Foliage
             Crown(canvas, crown, isPine ? new(34, 27) : new(58, 44), (isPine ? Pine : Oak) * dice.Between(0.8f, 1.2f), 420, dice);
         }
         for (int shrub = 0; shrub < 44; shrub++)
-            Crown(canvas, new(left + dice.Between(0, Width), Cell - dice.Between(5, 28)), new(32, 24), Palmetto * dice.Between(0.7f, 1.1f), 160, dice);
+            Crown(canvas, new(left + dice.Between(0, Width), Cell - dice.Between(5, 28)), new(32, 24),
+                Palmetto * dice.Between(0.7f, 1.1f), 160, dice);
         canvas.Restore();
     }
 
@@ -69,7 +72,8 @@ static class Foliage
             return;
         }
         foreach (int side in new[] { -1, 1 })
-            Limb(canvas, end, 0.6f * lean + side * dice.Between(0.35f, 0.85f), dice.Between(0.55f, 0.8f) * length, forks - 1, dice);
+            Limb(canvas, end, 0.6f * lean + side * dice.Between(0.35f, 0.85f), dice.Between(0.55f, 0.8f) * length,
+                forks - 1, dice);
     }
 
     /// <summary>Dabs of leaves, lighter toward the top.</summary>

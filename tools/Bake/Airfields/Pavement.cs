@@ -30,12 +30,15 @@ sealed record Pavement(string Site, string[] Designators, Vector3 Surface, Vecto
         return new(new Vector3(128 + shade), 255);
     });
 
-    static float Concrete(Vector2 at) => 2.6f * Fractal(at, 2.4f, 0.02f, 6, 0.9f, 2) + 2 * Fractal(at * new Vector2(1, 0.05f), 0.5f, 0.02f, 3, 0.8f, 3);
+    static float Concrete(Vector2 at) =>
+        2.6f * Fractal(at, 2.4f, 0.02f, 6, 0.9f, 2) + 2 * Fractal(at * new Vector2(1, 0.05f), 0.5f, 0.02f, 3, 0.8f, 3);
 
     /// <summary>Lumps, and the marks of the grader's blade along the strip.</summary>
-    static float Gypsum(Vector2 at) => 3 * Fractal(at, 1.6f, 0.02f, 6, 0.95f, 4) + 4 * Fractal(at * new Vector2(1, 0.03f), 0.9f, 0.02f, 4, 0.8f, 5);
+    static float Gypsum(Vector2 at) =>
+        3 * Fractal(at, 1.6f, 0.02f, 6, 0.95f, 4) + 4 * Fractal(at * new Vector2(1, 0.03f), 0.9f, 0.02f, 4, 0.8f, 5);
 
-    static float Joint(float metres) => Ramp(1.5f * JointWidth, 0.5f * JointWidth, MathF.Abs(metres - Slab * MathF.Round(metres / Slab)));
+    static float Joint(float metres) =>
+        Ramp(1.5f * JointWidth, 0.5f * JointWidth, MathF.Abs(metres - Slab * MathF.Round(metres / Slab)));
 
     /// <summary>Blends a pattern with itself one repeat away, so that opposite edges match.</summary>
     static float Seamless(Vector2 share, Func<Vector2, float> pattern)

@@ -47,7 +47,11 @@ static class Pictures
     public static Func<int, int, Vector4> Reader(SKBitmap picture)
     {
         (byte[] bytes, int width) = (picture.Bytes, picture.Width);
-        return (x, y) => 4 * (y * width + x) is var first ? new(bytes[first], bytes[first + 1], bytes[first + 2], bytes[first + 3]) : default;
+        return (x, y) =>
+        {
+            int first = 4 * (y * width + x);
+            return new(bytes[first], bytes[first + 1], bytes[first + 2], bytes[first + 3]);
+        };
     }
 
     public static void Box(this SKCanvas canvas, float x, float y, float width, float height, SKColor colour)
@@ -64,7 +68,8 @@ static class Pictures
 
     public static void Stroke(this SKCanvas canvas, IEnumerable<Vector2> points, float width, SKColor colour)
     {
-        using var paint = new SKPaint { Color = colour, IsAntialias = true, IsStroke = true, StrokeWidth = width, StrokeCap = SKStrokeCap.Square };
+        using var paint = new SKPaint { Color = colour, IsAntialias = true, IsStroke = true };
+        (paint.StrokeWidth, paint.StrokeCap) = (width, SKStrokeCap.Square);
         using SKPath path = Shapes.Path(points, closed: false);
         canvas.DrawPath(path, paint);
     }

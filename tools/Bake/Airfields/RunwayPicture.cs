@@ -29,7 +29,8 @@ static class RunwayPicture
             if (ink.W > 0)
                 ink *= 0.93f + 0.07f * Fractal(at * new Vector2(1, 0.2f), 1.5f, 0.1f, 2, 1, 1);
             float edge = MathF.Min(Width / 2 - MathF.Abs(at.X), (Length / 2 - MathF.Abs(at.Y)) / 4);
-            float cover = edge > 4 ? 1 : Ramp(0.6f, pavement.IsConcrete ? 1.1f : 3, edge + 0.45f * Fractal(at, 5, 0.1f, 3, 0.7f, 2));
+            float cover = edge > 4
+                ? 1 : Ramp(0.6f, pavement.IsConcrete ? 1.1f : 3, edge + 0.45f * Fractal(at, 5, 0.1f, 3, 0.7f, 2));
             return new(Ground(pavement, at) * (1 - ink.W / 255) + ink.AsVector3(), 255 * cover);
         });
     }

@@ -29,7 +29,8 @@ static class Stencil
         foreach ((int place, char character) in text.Index())
         {
             Vector2 corner = centre - size / 2 + new Vector2((place - (text.Length - 1) / 2f) * advance, 0);
-            canvas.Stroke(Strokes[character].Split(' ').Select(point => corner + size * new Vector2((point[0] - '0') / 4f, (point[1] - '0') / 8f)),
+            canvas.Stroke(Strokes[character].Split(' ')
+                .Select(point => corner + size * new Vector2((point[0] - '0') / 4f, (point[1] - '0') / 8f)),
                 weight, colour);
         }
     }

@@ -23,7 +23,8 @@ sealed class Batch(string name, string sourceRoot, string outputRoot)
     {
         using SKPixmap pixels = picture.PeekPixels();
         using SKData? encoded = path.EndsWith(".jpg", StringComparison.Ordinal)
-            ? pixels.Encode(new SKJpegEncoderOptions(quality, SKJpegEncoderDownsample.Downsample444, SKJpegEncoderAlphaOption.Ignore))
+            ? pixels.Encode(
+                new SKJpegEncoderOptions(quality, SKJpegEncoderDownsample.Downsample444, SKJpegEncoderAlphaOption.Ignore))
             : pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub | SKPngEncoderFilterFlags.Up, zLibLevel: 3));
         Write(path, (encoded ?? throw new InvalidDataException($"{path} could not be encoded.")).AsSpan());
     }

@@ -42,7 +42,8 @@ sealed class Oven(string repository, string? sharedCache)
 
     void WithdrawRetired(Recipe[] cookbook)
     {
-        var delivered = Directory.GetFiles(workshop, "*" + ReceiptExtension).Select(file => Path.GetFileNameWithoutExtension(file));
+        var delivered = Directory.GetFiles(workshop, "*" + ReceiptExtension)
+            .Select(file => Path.GetFileNameWithoutExtension(file));
         foreach (string name in delivered.Except(cookbook.Select(recipe => recipe.Name)))
             Withdraw(name);
     }

@@ -1,6 +1,8 @@
 namespace Velmora.Bake.Terrain;
 
-/// <summary>A square of the cube that is blown up onto the ellipsoid. A cube point is the direction of the vertical there.</summary>
+/// <summary>
+/// A square of the cube that is blown up onto the ellipsoid. A cube point is the direction of the vertical there.
+/// </summary>
 readonly record struct CubeTile(int Side, int Level, int Row, int Column)
 {
     public const float EarthRadius = 6_371_000;

@@ -29,7 +29,8 @@ sealed class Drainage
     }
 
     /// <summary>The distance from a cell to its receiver, in cells.</summary>
-    public float Reach(int cell) => Math.Abs(Receiver[cell] - cell) is var step && (step == 1 || step == Size) ? 1 : MathF.Sqrt(2);
+    public float Reach(int cell) =>
+        Math.Abs(Receiver[cell] - cell) is var step && (step == 1 || step == Size) ? 1 : MathF.Sqrt(2);
 
     /// <summary>Visits the cells from the edge inward, always the lowest next.</summary>
     void Flood(float[] heights)
@@ -62,8 +63,12 @@ sealed class Drainage
                     Receiver[neighbour] = cell;
                     shore.Enqueue(neighbour, heights[neighbour]);
                 }
-                else if (visited[neighbour] && Receiver[cell] != None && Fall(height - heights[neighbour], cell, i) is var fall && fall > steepest)
-                    (steepest, Receiver[cell]) = (fall, neighbour);
+                else if (visited[neighbour] && Receiver[cell] != None)
+                {
+                    float fall = Fall(height - heights[neighbour], cell, i);
+                    if (fall > steepest)
+                        (steepest, Receiver[cell]) = (fall, neighbour);
+                }
             }
         }
     }

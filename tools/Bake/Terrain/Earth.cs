@@ -82,7 +82,8 @@ sealed class Earth
 
     public Vector3 LandColour(in Place place)
     {
-        Vector3 colour = Vector3.Max(new(red.Cubic(place.Shifted), green.Cubic(place.Shifted), blue.Cubic(place.Shifted)), new(4));
+        Vector3 colour =
+            Vector3.Max(new(red.Cubic(place.Shifted), green.Cubic(place.Shifted), blue.Cubic(place.Shifted)), new(4));
         float mountains = Ramp(5, 110, Ruggedness(place.Map));
         float snow = Ramp(150, 225, colour.Z), bare = Ramp(60, 150, colour.X);
         // Crests are paler than valleys under forest and snow, but dark rock between pale basins in a desert.
@@ -139,7 +140,8 @@ sealed class Earth
             return values;
         Field coarseTrust = trust.Halved(), coarseSum = weighted.Halved();
         Field around = Spread(coarseSum.Select((x, y) => coarseSum[x, y] / (coarseTrust[x, y] + 1e-12f)), coarseTrust);
-        return values.Select((x, y) => float.Lerp(around.Linear(values.PlaceOf(x, y)), values[x, y], MathF.Min(1, 8 * trust[x, y])));
+        return values.Select((x, y) =>
+            float.Lerp(around.Linear(values.PlaceOf(x, y)), values[x, y], MathF.Min(1, 8 * trust[x, y])));
     }
 
     static Field[] ReadChannels(string path)
@@ -159,6 +161,7 @@ sealed class Earth
         using var file = new GZipStream(File.OpenRead(path), CompressionMode.Decompress);
         file.ReadExactly(MemoryMarshal.AsBytes(samples.AsSpan()));
         float Sample(int column, int row) => samples[row * Columns + column % Columns];
-        return Field.Of(Columns, Rows - 1, (x, y) => (Sample(x, y) + Sample(x + 1, y) + Sample(x, y + 1) + Sample(x + 1, y + 1)) / 4);
+        return Field.Of(Columns, Rows - 1, (x, y) =>
+            (Sample(x, y) + Sample(x + 1, y) + Sample(x, y + 1) + Sample(x + 1, y + 1)) / 4);
     }
 }

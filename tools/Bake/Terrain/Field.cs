@@ -50,10 +50,12 @@ sealed class Field(int width, int height)
     public Field Halved() => Of(Width / 2, Height / 2, (x, y) =>
         (this[2 * x, 2 * y] + this[2 * x + 1, 2 * y] + this[2 * x, 2 * y + 1] + this[2 * x + 1, 2 * y + 1]) / 4);
 
-    public Field Doubled() => Of(Width * 2, Height * 2, (x, y) => Cubic(new((x + 0.5f) / (2 * Width), (y + 0.5f) / (2 * Height))));
+    public Field Doubled() =>
+        Of(Width * 2, Height * 2, (x, y) => Cubic(new((x + 0.5f) / (2 * Width), (y + 0.5f) / (2 * Height))));
 
     /// <summary>Two box filters along each axis.</summary>
-    public Field Blurred(int radius) => BoxAndTranspose(radius).BoxAndTranspose(radius).BoxAndTranspose(radius).BoxAndTranspose(radius);
+    public Field Blurred(int radius) =>
+        BoxAndTranspose(radius).BoxAndTranspose(radius).BoxAndTranspose(radius).BoxAndTranspose(radius);
 
     Field BoxAndTranspose(int radius)
     {

@@ -10,8 +10,10 @@ static class Noise
     const uint HashX = 0x8DA6B343, HashY = 0xD8163841, HashSeed = 0xCB1AB31F, FirstMix = 0x2C1B3C6D, SecondMix = 0x297A2D39;
 
     // Eight octaves are worked out at once, one to a lane. Each is turned, so that their lattices do not line up.
-    static readonly Vector256<float> Octave = Vector256<float>.Indices, Frequency = Vector256.Create(1f, 2, 4, 8, 16, 32, 64, 128);
-    static readonly Vector256<float> TurnCos = Frequency * Vector256.Cos(0.64f * Octave), TurnSin = Frequency * Vector256.Sin(0.64f * Octave);
+    static readonly Vector256<float> Octave = Vector256<float>.Indices;
+    static readonly Vector256<float> Frequency = Vector256.Create(1f, 2, 4, 8, 16, 32, 64, 128);
+    static readonly Vector256<float> TurnCos = Frequency * Vector256.Cos(0.64f * Octave);
+    static readonly Vector256<float> TurnSin = Frequency * Vector256.Sin(0.64f * Octave);
 
     /// <summary>0 at <paramref name="from"/>, 1 at <paramref name="to"/>, smooth between and constant beyond.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -41,12 +43,14 @@ static class Noise
         if (size <= footprint)
             return 0;
         at /= size;
-        Vector256<float> noise = Gradient(at.X * TurnCos - at.Y * TurnSin + 0.37f * Octave, at.X * TurnSin + at.Y * TurnCos, seed);
+        Vector256<float> noise = Gradient(at.X * TurnCos - at.Y * TurnSin + 0.37f * Octave,
+            at.X * TurnSin + at.Y * TurnCos, seed);
 
         float squared = gain * gain;
         Vector128<float> strengths = Vector128.Create(1, gain, squared, squared * gain);
         Vector256<float> texels = Vector256.Create(size / footprint) / Frequency;
-        Vector256<float> resolved = Ease(Vector256.ClampNative((texels - Vector256<float>.One) / 1.2f, default, Vector256<float>.One));
+        Vector256<float> resolved =
+            Ease(Vector256.ClampNative((texels - Vector256<float>.One) / 1.2f, default, Vector256<float>.One));
         Vector256<float> wanted = Vector256.LessThan(Octave, Vector256.Create((float)octaves));
         return Amplitude * Vector256.Dot(noise & wanted, resolved * Vector256.Create(strengths, strengths * (squared * squared)));
     }
@@ -55,7 +59,9 @@ static class Noise
     public static Vector2 Wander(Vector2 at, float size, float footprint, int octaves, int seed, float gain = 0.55f) =>
         new(Fractal(at, size, footprint, octaves, gain, seed), Fractal(at, size, footprint, octaves, gain, seed + 1));
 
-    /// <summary>How much of a feature of this size shows in a texel: all of a large one, nothing of one that fits inside.</summary>
+    /// <summary>
+    /// How much of a feature of this size shows in a texel: all of a large one, nothing of one that fits inside.
+    /// </summary>
     public static float Resolved(float size, float footprint) => Ramp(1, 2.2f, size / footprint);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

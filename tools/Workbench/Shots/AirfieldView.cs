@@ -22,7 +22,8 @@ public sealed record AirfieldView(string Runway, Vector3 Eye, Vector3 Target, Da
         double3 centre = Geoid.WGS84.GeodeticToEcef(site.longitude, site.latitude, site.altitude);
         Quaternion runway = Quaternion.Euler(0, LandingSites.HeadingOf(approach.runway.value), 0);
 
-        double3 below = Geoid.WGS84.EcefToGeodetic(centre + Geoid.WGS84.LocalFrameRotationAt(centre) * runway * (double3)(Eye with { Y = 0 }));
+        double3 below = Geoid.WGS84.EcefToGeodetic(centre
+            + Geoid.WGS84.LocalFrameRotationAt(centre) * runway * (double3)(Eye with { Y = 0 }));
         Vector3 look = (runway * (Target - Eye)).Normalized;
         var view = new PlanetView(below.y, below.x, site.altitude + Eye.Y, Time)
         {

@@ -33,12 +33,14 @@ public class Lighting : SceneBehaviour
     {
         mFrf = FixedReferenceFrame.INSTANCE;
         mAstronomy = Scene.Find<Astronomy>()!;
-        mPos = (Vector3)(mFrf.geoid.a * GetInParents<FixedPositionNode>()!.initialPosition!.fixedPosition / mFrf.geoid.dimensions);
+        mPos = (Vector3)(mFrf.geoid.a * GetInParents<FixedPositionNode>()!.initialPosition!.fixedPosition
+            / mFrf.geoid.dimensions);
     }
 
     protected override void OnFrame()
     {
-        if (QVState.global.game.display.planetDisplayState.value is EPlanetDisplayState.INTRO or EPlanetDisplayState.SITE_SELECTION)
+        if (QVState.global.game.display.planetDisplayState.value
+            is EPlanetDisplayState.INTRO or EPlanetDisplayState.SITE_SELECTION)
         {
             Switch(runway: false, floodlights: false, slope: false);
             return;
@@ -48,7 +50,8 @@ public class Lighting : SceneBehaviour
         Vector3 sun = mAstronomy.GetSunDirection(settings.newFlight.startTime.value.Ticks);
         Vector3 sunlight = Scatter.computeAttenuationSky(mFrf.fixedToSceneWorldRotation * mPos, sun);
         xenonsEnabled = sunlight.Z < twilightMin;
-        Switch(sunlight.Z < twilightMax, xenonsEnabled, settings.qualitySettings.pointLights.value == QVState.EBooleanHideShow.SHOW);
+        Switch(sunlight.Z < twilightMax, xenonsEnabled,
+            settings.qualitySettings.pointLights.value == QVState.EBooleanHideShow.SHOW);
         Shader.Globals.SetVector(kBuildingSunColorId, new Vector4(sunlight, 0));
     }
 

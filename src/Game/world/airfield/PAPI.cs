@@ -1,6 +1,8 @@
 using Velmora.Engine.Graphics;
 
-/// <summary>Builds the mesh of a precision approach path indicator: a quad of no size for each light, which its shader opens.</summary>
+/// <summary>
+/// Builds the mesh of a precision approach path indicator: a quad of no size for each light, which its shader opens.
+/// </summary>
 public class PAPI : SceneBehaviour
 {
     static readonly Vector2[] kCorners = [new(-1, -1), new(-1, 1), new(1, 1), new(1, -1)];
@@ -15,7 +17,8 @@ public class PAPI : SceneBehaviour
         mesh.SetPositions(ForEachCorner(spot => Transform.InverseTransformPoint(spot.Position)));
         mesh.SetNormals(ForEachCorner(spot => Transform.InverseTransformDirection(spot.Forward)));
         mesh.SetUvs(PapiSpots.SelectMany(_ => kCorners).ToArray());
-        mesh.SetIndices(PapiSpots.SelectMany((_, spot) => kTriangles.Select(corner => kCorners.Length * spot + corner)).ToArray());
+        mesh.SetIndices(
+            PapiSpots.SelectMany((_, spot) => kTriangles.Select(corner => kCorners.Length * spot + corner)).ToArray());
         Get<MeshRenderer>()!.Mesh = mesh;
     }
 

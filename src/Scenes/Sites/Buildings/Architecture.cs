@@ -8,7 +8,9 @@ static class Architecture
     public static readonly Color White = Color.Hex(0xF2F0EA), Sand = Color.Hex(0xDCCDB0), Grey = Color.Hex(0xB4B8BA);
     public static readonly Color Steel = Color.Hex(0x666A6E), Glass = Color.Hex(0x24343C), Concrete = Color.Hex(0xAEAAA0);
 
-    /// <summary>Walls go on below the ground, which is drawn in flat pieces that do not quite follow the planet's curve.</summary>
+    /// <summary>
+    /// Walls go on below the ground, which is drawn in flat pieces that do not quite follow the planet's curve.
+    /// </summary>
     public const float Footing = 3.6f;
 
     const float SidingRepeat = 24, RoofRepeat = 60, OfficeRepeat = 8 * Footing;
@@ -21,7 +23,8 @@ static class Architecture
 
     /// <summary>Walls of one finish under a roof.</summary>
     public static Shape Clad(this Shape shape, Finish walls, Color color) =>
-        shape.Where(face => face.Normal.Y <= 0.5f).BoxMapped(walls == Finish.Offices ? OfficeRepeat : SidingRepeat).Finished(walls, color)
+        shape.Where(face => face.Normal.Y <= 0.5f).BoxMapped(walls == Finish.Offices ? OfficeRepeat : SidingRepeat)
+            .Finished(walls, color)
         + shape.Where(face => face.Normal.Y > 0.5f).BoxMapped(RoofRepeat).Finished(Finish.Roof, Color.Lerp(color, White, 0.5f));
 
     public static Shape Shed(float width, float height, float depth, Color color) =>
@@ -29,7 +32,8 @@ static class Architecture
 
     public static Shape Offices(float width, int storeys, float depth, Color color) =>
         Block(width, storeys * Footing, depth).Clad(Finish.Offices, color)
-        + Shape.Box(0.2f * width, 2.5f, 0.4f * depth).Moved(0.15f * width, storeys * Footing + 1.25f, 0).Clad(Finish.Siding, Grey);
+        + Shape.Box(0.2f * width, 2.5f, 0.4f * depth).Moved(0.15f * width, storeys * Footing + 1.25f, 0)
+            .Clad(Finish.Siding, Grey);
 
     /// <summary>A vaulted hall with sliding doors in its front and workshops along both sides.</summary>
     public static Shape Hangar(float width, float height, float depth, Color color)
@@ -41,12 +45,16 @@ static class Architecture
         return hall + doors + workshops.WithMirrorImage();
     }
 
-    public static Shape ControlTower(float height) =>
-        Shape.Lathe([new(4.6f, -Footing), new(3.6f, height - 10), new(6.2f, height - 7), new(6.2f, height - 5.5f), new(4.8f, height - 5.5f)], 8, crease: 10).Colored(White)
-        + Shape.Lathe([new(4.8f, height - 5.5f), new(5.8f, height - 1.4f)], 8, crease: 10).Colored(Glass)
-        + Shape.Lathe([new(5.8f, height - 1.4f), new(6.3f, height - 1.4f), new(6.3f, height - 0.5f), new(0, height)], 8, crease: 10).Colored(White)
-        + Shape.Rod(new(0, height, 0), new(0, height + 6, 0), 0.15f, sides: 4).Colored(Steel)
-        + Offices(18, 1, 14, White).Moved(8, 0, 0);
+    public static Shape ControlTower(float height)
+    {
+        static Shape Octagon(params Vector2[] profile) => Shape.Lathe(profile, sides: 8, crease: 10);
+        Shape shaft = Octagon(new(4.6f, -height - Footing), new(3.6f, -10), new(6.2f, -7), new(6.2f, -5.5f), new(4.8f, -5.5f));
+        Shape cab = Octagon(new(4.8f, -5.5f), new(5.8f, -1.4f));
+        Shape roof = Octagon(new(5.8f, -1.4f), new(6.3f, -1.4f), new(6.3f, -0.5f), new(0, 0));
+        Shape mast = Shape.Rod(Vector3.Zero, new(0, 6, 0), 0.15f, sides: 4);
+        return ((shaft + roof).Colored(White) + cab.Colored(Glass) + mast.Colored(Steel)).Moved(0, height, 0)
+            + Offices(18, 1, 14, White).Moved(8, 0, 0);
+    }
 
     public static Shape Tank(float radius, float height) =>
         Shape.Lathe([new(radius, -Footing), new(radius, height), new(0, height + 0.15f * radius)], 14).Colored(White);
@@ -63,22 +71,26 @@ static class Architecture
         Shape side = Shape.Rod(new(-half, -Footing, -half), new(-half, height, -half), 1.5f * thickness, sides: 3) + Shape.Join(
             from level in Enumerable.Range(0, storeys)
             let start = level % 2 == 0 ? -half : half
-            select Shape.Tube([new(start, level * storey, -half), new(-start, (level + 1) * storey, -half)], thickness, 3, capped: false));
+            select Shape.Tube([new(start, level * storey, -half), new(-start, (level + 1) * storey, -half)], thickness, 3,
+                capped: false));
         return Shape.Join(Enumerable.Range(0, 4).Select(quarter => side.Rotated(0, 90 * quarter, 0)));
     }
 
     /// <summary>A service truck of the convoy that waits for the orbiter.</summary>
     public static Shape Truck(Color color)
     {
-        Shape wheels = Shape.Join(new[] { -3.2f, 1.8f, 3 }.Select(z => Shape.Rod(new(-1.25f, 0.5f, z), new(1.25f, 0.5f, z), 0.55f, sides: 8)));
-        return Shape.Box(2.5f, 2.6f, 6.4f).Moved(0, 2.3f, 1.1f).Colored(color) + Shape.Box(2.3f, 1.9f, 2).Moved(0, 1.7f, -3.3f).Colored(White)
+        Shape wheels = Shape.Join(
+            new[] { -3.2f, 1.8f, 3 }.Select(z => Shape.Rod(new(-1.25f, 0.5f, z), new(1.25f, 0.5f, z), 0.55f, sides: 8)));
+        return Shape.Box(2.5f, 2.6f, 6.4f).Moved(0, 2.3f, 1.1f).Colored(color)
+            + Shape.Box(2.3f, 1.9f, 2).Moved(0, 1.7f, -3.3f).Colored(White)
             + Shape.Box(2.36f, 0.7f, 1.3f).Moved(0, 2.15f, -3.7f).Colored(Glass) + wheels.Colored(Color.Hex(0x1C1C1E));
     }
 
     public static IEnumerable<Building> Convoy(float right, float ahead)
     {
         Color[] liveries = [White, Color.Hex(0xC8D23C), White, Grey, Color.Hex(0xB8281E), White, Color.Hex(0xC8D23C), White];
-        return liveries.Select((color, i) => new Building(Truck(color), right + i % 2 * 16, ahead + 9 * i, float.CopySign(90, right)));
+        return liveries.Select((color, i) =>
+            new Building(Truck(color), right + i % 2 * 16, ahead + 9 * i, float.CopySign(90, right)));
     }
 
     /// <summary>Boards along both edges that give the thousands of feet of runway left, from either direction.</summary>
@@ -98,7 +110,8 @@ static class Architecture
 
     static Shape Gabled(float width, float eaves, float depth, float rise, int bays)
     {
-        var roof = Enumerable.Range(0, bays + 1).Select(i => 2f * i / bays - 1).Select(x => new Vector2(x * width / 2, eaves + rise * (1 - x * x)));
+        var roof = Enumerable.Range(0, bays + 1).Select(i => 2f * i / bays - 1)
+            .Select(x => new Vector2(x * width / 2, eaves + rise * (1 - x * x)));
         return Shape.Extrude([new(-width / 2, -Footing), .. roof, new(width / 2, -Footing)], depth).Moved(0, 0, -depth / 2)
             .Where(face => face.Normal.Y > -0.5f);
     }

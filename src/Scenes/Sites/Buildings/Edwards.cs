@@ -43,6 +43,7 @@ static class Edwards
             new(Lattice(28, 32, 4, 0.5f).Colored(Steel), 4360, -2560));
 #pragma warning restore format
         estate.Add("Beside the runway", [.. DistanceBoards(), .. Convoy(130, 2150), .. Convoy(130, -2240)]);
-        estate.Plant("Scrub", Plants.Scrub(1300, 85, place => place.Y > LakeShore && Taxiways.All(ahead => Math.Abs(place.Y - ahead) > 130)));
+        estate.Plant("Scrub",
+            Plants.Scrub(1300, 85, place => place.Y > LakeShore && Taxiways.All(ahead => Math.Abs(place.Y - ahead) > 130)));
     }
 }

@@ -7,7 +7,9 @@ using Velmora.Scenes.PlanetViews;
 
 namespace Velmora.Scenes.Sites.Buildings;
 
-/// <summary>A model on the ground: metres right of the centreline and ahead of the runway's centre, and degrees from the runway.</summary>
+/// <summary>
+/// A model on the ground: metres right of the centreline and ahead of the runway's centre, and degrees from the runway.
+/// </summary>
 readonly record struct Building(Shape Model, float Right, float Ahead, float Turn = 0)
 {
     public Vector3 Place => Tarmac.OnGround(new(Right, 0, Ahead));
@@ -32,7 +34,8 @@ sealed class Estate(SceneObject airfield, Paints paints)
         colliders.Add(new QVReplicateNode { moveChildren = true });
         foreach (Building building in buildings)
         {
-            Vector3[] points = [.. building.Model.Faces.SelectMany(face => new[] { face.A.Position, face.B.Position, face.C.Position })];
+            Vector3[] points =
+                [.. building.Model.Faces.SelectMany(face => new[] { face.A.Position, face.B.Position, face.C.Position })];
             Vector3 least = points.Aggregate(Vector3.Min), most = points.Aggregate(Vector3.Max);
             colliders.Child(name, building.Place, Quaternion.Euler(0, building.Turn, 0))
                 .Add(new BoxCollider { Center = (least + most) / 2, Size = most - least });
@@ -50,5 +53,6 @@ sealed class Estate(SceneObject airfield, Paints paints)
     public void Plant(string name, IEnumerable<Shape> plants) =>
         airfield.Child(name).Add(new MeshRenderer { Mesh = Shape.Join(plants).ToMesh(name), Material = paints.Foliage });
 
-    static Mesh ShadowCasters(Building[] buildings) => Shape.Join(buildings.Select(building => building.Placed)).InSubMesh(0).ToMesh("Shadows");
+    static Mesh ShadowCasters(Building[] buildings) =>
+        Shape.Join(buildings.Select(building => building.Placed)).InSubMesh(0).ToMesh("Shadows");
 }

@@ -19,7 +19,8 @@ static class Kennedy
         AddLaunchComplex(estate);
         AddIndustrialArea(estate.ShownWhile("All buildings", quality.kscAllBuildings));
         estate.ShownWhile("Bridges", quality.kscBridges).Add("Bridges",
-            [At(28.6202, -80.7990, Bridge(980, 22), 53), At(28.5270, -80.7660, Bridge(920, 12), 90), At(28.5130, -80.6105, Bridge(420, 9), 125)]);
+            [At(28.6202, -80.7990, Bridge(980, 22), 53), At(28.5270, -80.7660, Bridge(920, 12), 90),
+                At(28.5130, -80.6105, Bridge(420, 9), 125)]);
     }
 
 #pragma warning disable format
@@ -79,8 +80,10 @@ static class Kennedy
     {
         const int Spans = 16;
         Vector3[] deck = [.. Enumerable.Range(0, Spans + 1)
-            .Select(i => new Vector3(0, height * MathF.Pow(MathF.Sin(MathF.PI * i / Spans), 2) - Footing / 2, length * i / Spans - length / 2))];
-        return Shape.Join([Shape.Sweep(deck, _ => Outline.Rectangle(18, 2.4f)), .. deck.Select(top => Block(12, MathF.Max(top.Y, 0), 2.5f).Moved(0, -1, top.Z))])
+            .Select(i => new Vector3(0, height * MathF.Pow(MathF.Sin(MathF.PI * i / Spans), 2) - Footing / 2,
+                length * i / Spans - length / 2))];
+        return Shape.Join([Shape.Sweep(deck, _ => Outline.Rectangle(18, 2.4f)),
+            .. deck.Select(top => Block(12, MathF.Max(top.Y, 0), 2.5f).Moved(0, -1, top.Z))])
             .Colored(Concrete);
     }
 

@@ -18,9 +18,11 @@ static class Plants
     {
         int pieces = (int)MathF.Ceiling(Vector2.Distance(from, to) / LongestPiece);
         float repeats = MathF.Round(Vector2.Distance(from, to) / pieces / WoodsRepeat);
-        return Shape.Join(Enumerable.Range(0, pieces).Select(i => Panel(Corner(i), Corner(i + 1), WoodsHeight, Woods with { Width = repeats })));
+        return Shape.Join(Enumerable.Range(0, pieces)
+            .Select(i => Panel(Corner(i), Corner(i + 1), WoodsHeight, Woods with { Width = repeats })));
 
-        Vector2 Corner(int i) => Vector2.Lerp(from, to, (float)i / pieces) + new Vector2(24 * MathF.Sin(2.4f * i) * Math.Min(1, i % pieces), 0);
+        Vector2 Corner(int i) =>
+            Vector2.Lerp(from, to, (float)i / pieces) + new Vector2(24 * MathF.Sin(2.4f * i) * Math.Min(1, i % pieces), 0);
     }));
 
     /// <summary>Creosote bushes and a few Joshua trees, thinning out away from the graded strip.</summary>
@@ -37,13 +39,16 @@ static class Plants
             Rect picture = new((float)kind / DesertKinds, 0.005f, 1f / DesertKinds, 0.49f);
             Vector2 reach = new Vector2(0.8f, 0.6f) * size / 2, across = new(reach.X, -reach.Y);
             if (isClear(place))
-                yield return Panel(place - reach, place + reach, size, picture) + Panel(place - across, place + across, size, picture);
+                yield return Panel(place - reach, place + reach, size, picture)
+                    + Panel(place - across, place + across, size, picture);
         }
     }
 
     static Shape Panel(Vector2 from, Vector2 to, float height, Rect picture)
     {
-        Vector3 left = Tarmac.OnGround(new(from.X, -Sunk, from.Y)), right = Tarmac.OnGround(new(to.X, -Sunk, to.Y)), up = height * Vector3.Up;
-        return Shape.Quad(left, left + up, right + up, right).MappedInto(picture).Select(vertex => vertex with { Normal = Vector3.Up });
+        Vector3 left = Tarmac.OnGround(new(from.X, -Sunk, from.Y)), right = Tarmac.OnGround(new(to.X, -Sunk, to.Y));
+        Vector3 up = height * Vector3.Up;
+        return Shape.Quad(left, left + up, right + up, right).MappedInto(picture)
+            .Select(vertex => vertex with { Normal = Vector3.Up });
     }
 }

@@ -27,13 +27,16 @@ static class Spaceport
     public static Shape LaunchPad()
     {
         const float Deck = 14, Tower = 76;
-        Shape hardstand = Shape.Loft([Outline.Rectangle(150, 190).AtZ(Footing), Outline.Rectangle(96, 120).AtZ(-Deck)]).Rotated(90, 0, 0);
-        Shape floors = Shape.Join(Enumerable.Range(1, 12).Select(floor => Shape.Box(12.5f, 0.8f, 12.5f).Moved(0, floor * Tower / 12, 0)));
+        Shape hardstand = Shape.Loft([Outline.Rectangle(150, 190).AtZ(Footing), Outline.Rectangle(96, 120).AtZ(-Deck)])
+            .Rotated(90, 0, 0);
+        Shape floors =
+            Shape.Join(Enumerable.Range(1, 12).Select(floor => Shape.Box(12.5f, 0.8f, 12.5f).Moved(0, floor * Tower / 12, 0)));
         Shape tower = (Lattice(12, Tower, 6, 0.5f) + floors + Block(5, Tower, 5)).Colored(Steel)
             + Shape.Rod(new(0, Tower, 0), new(0, Tower + 26, 0), 1, sides: 6).Colored(White)
             + Shape.Box(16, 36, 22).Moved(-8, 36, -24).Clad(Finish.Siding, Grey)
             + Lattice(9, 18, 2, 0.45f).Moved(-8, 0, -32).Colored(Steel);
-        return hardstand.Colored(Concrete) + tower.Moved(-26, Deck, 8) + Shape.Box(41, 8, 49).Moved(6, Deck + 8, 0).Colored(Steel);
+        return hardstand.Colored(Concrete) + tower.Moved(-26, Deck, 8)
+            + Shape.Box(41, 8, 49).Moved(6, Deck + 8, 0).Colored(Steel);
     }
 
     /// <summary>The gantry that lifts an orbiter onto its carrier aircraft.</summary>

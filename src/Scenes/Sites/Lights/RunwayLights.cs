@@ -23,10 +23,16 @@ sealed class RunwayLights(SceneLights lights, Paints paints)
 
     readonly Mesh runway = Lamp.MeshOf("Runway lights", PointCloudSources.RunwayLights.Select(RunwayLamp));
     readonly Mesh ballBar = Lamp.MeshOf("Ball and bar", PointCloudSources.BallBarLights.Select(SlopeLamp));
-    readonly Mesh glare = Lamp.MeshOf("Floodlight glare", BothSides(Floodlight).Select(place => new Lamp(place, Xenon, 9, Vector3.Forward)));
+    readonly Mesh glare = Lamp.MeshOf("Floodlight glare",
+        BothSides(Floodlight).Select(place => new Lamp(place, Xenon, 9, Vector3.Forward)));
     readonly Mesh stands = Stands().ToMesh("Light stands");
     readonly Material nightLamps = new("World/Lamps"), papi = new("World/Papi");
-    readonly Material slopeLamps = new("World/Lamps") { ["_Reach"] = 7000f, ["_Smallest"] = 0.9f, ["_Beam"] = new Vector2(0.95f, 0.99f) };
+    readonly Material slopeLamps = new("World/Lamps")
+    {
+        ["_Reach"] = 7000f,
+        ["_Smallest"] = 0.9f,
+        ["_Beam"] = new Vector2(0.95f, 0.99f)
+    };
     readonly Material townLamps = new("World/Lamps") { ["_Reach"] = 8000f, ["_Smallest"] = 0.6f };
     readonly Texture beams = Paints.Picture("airfields/floodlights.webp", TextureWrap.Clamp);
 
@@ -57,7 +63,11 @@ sealed class RunwayLights(SceneLights lights, Paints paints)
     SceneObject Floodlights(SceneObject parent)
     {
         var group = Group(parent, glare, nightLamps);
-        group.Add(new XenonLight { xenonLights = [.. BothSides(Floodlight).Zip(BothSides(FloodlightAim), (place, aim) => Spot(group, place, aim))] });
+        group.Add(new XenonLight
+        {
+            xenonLights = [.. BothSides(Floodlight)
+            .Zip(BothSides(FloodlightAim), (place, aim) => Spot(group, place, aim))]
+        });
 
         var lit = group.Child("Lit ground");
         lit.Transform.LocalScale = new Vector3(BeamsWidth, 1, 1);
@@ -103,17 +113,21 @@ sealed class RunwayLights(SceneLights lights, Paints paints)
         if (color.G > color.R)
             return new(place, place.Z > 0 ? EndRed : new Color(1.2f * color.R, 2 * color.G, 1.6f * color.B), 0.6f);
         bool inPavement = Math.Abs(place.X) < Tarmac.HalfWidth && Math.Abs(place.Z) < Tarmac.HalfLength;
-        return new(place, new Color(color.R, 0.93f * color.G, 0.78f * color.B) * (inPavement ? 0.7f : 1), inPavement ? 0.2f : 0.45f);
+        return new(place, new Color(color.R, 0.93f * color.G, 0.78f * color.B) * (inPavement ? 0.7f : 1),
+            inPavement ? 0.2f : 0.45f);
     }
 
     static Shape Stands()
     {
         Color orange = Color.Hex(0xD8601C), steel = Color.Hex(0x9AA0A6);
         var slope = PointCloudSources.BallBarLights.Select(PlaceOf).Where((_, i) => i % 4 == 1)
-            .Select(lamp => Stand(lamp with { Z = lamp.Z + 0.5f }, 0.08f, Shape.Box(lamp.Y > 5 ? 1 : 2.3f, 0.45f, 0.4f)).Colored(orange));
+            .Select(lamp =>
+                Stand(lamp with { Z = lamp.Z + 0.5f }, 0.08f, Shape.Box(lamp.Y > 5 ? 1 : 2.3f, 0.45f, 0.4f)).Colored(orange));
         var papi = PointCloudSources.PAPI
-            .Select(unit => Stand(PlaceOf(unit) with { Z = 1 - PapiBeforeCentre }, 0.2f, Shape.Box(1.6f, 0.7f, 1.2f)).Colored(orange));
-        var floods = BothSides(Floodlight).Select(lamp => Stand(lamp with { Z = lamp.Z - 1 }, 0.5f, Shape.Box(6, 1.4f, 1.4f, 0.2f)).Colored(steel));
+            .Select(unit =>
+                Stand(PlaceOf(unit) with { Z = 1 - PapiBeforeCentre }, 0.2f, Shape.Box(1.6f, 0.7f, 1.2f)).Colored(orange));
+        var floods = BothSides(Floodlight)
+            .Select(lamp => Stand(lamp with { Z = lamp.Z - 1 }, 0.5f, Shape.Box(6, 1.4f, 1.4f, 0.2f)).Colored(steel));
         return Shape.Join([.. slope, .. papi, .. floods]);
 
         static Shape Stand(Vector3 top, float radius, Shape head) =>

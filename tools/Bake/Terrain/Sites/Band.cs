@@ -39,7 +39,9 @@ readonly record struct Band(int Level, float Radius, int Size)
         }
     }
 
-    /// <summary>The finest detail to paint at a distance: toward the rim of a band, no more than the next coarser one has.</summary>
+    /// <summary>
+    /// The finest detail to paint at a distance: toward the rim of a band, no more than the next coarser one has.
+    /// </summary>
     public static float Footprint(Band[] bands, int level, float distance)
     {
         float footprint = CubeTile.Footprint(bands[0].Level - 1, TileFiles.ElevationSize);

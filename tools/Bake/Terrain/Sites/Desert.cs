@@ -7,9 +7,11 @@ abstract class Desert : Landscape
 {
     const float CoarsestWithWashes = 200;
 
-    static readonly Settlements.Style Style = new(Gardens: new(128, 114, 84), Trees: new(62, 76, 48), Track: new(208, 188, 156),
-        Crops: [new(84, 94, 52), new(104, 106, 62), new(66, 78, 44), new(150, 132, 92), new(176, 156, 118), new(132, 108, 80), new(140, 134, 100)],
+    static readonly Settlements.Style Style = new(
+        Gardens: new(128, 114, 84), Trees: new(62, 76, 48), Track: new(208, 188, 156),
+        Crops: [new(84, 94, 52), new(104, 106, 62), new(66, 78, 44), new(150, 132, 92), new(176, 156, 118), new(132, 108, 80)],
         Pivots: 0.4f, Bend: 0, CrossCountry: 0.5f);
+
     static readonly Vector3 Woods = new(46, 49, 28), Basalt = new(74, 58, 38), Reservoir = new(44, 62, 58);
     static readonly Vector3 Rust = new(1, 0.1f, -0.9f), Scrub = new(0.60f, 0.64f, 0.60f), Varnish = new(0.74f, 0.72f, 0.74f);
 
@@ -63,33 +65,40 @@ abstract class Desert : Landscape
         if (pans.Linear(place) is > 0 and var share)
         {
             float hollow = spot.Streaks(Wind, 1.5f, 330, 6, 0.72f, 65) + 0.5f * wander.X;
-            colour = Vector3.Lerp(colour, Playa(spot, place, 0.6f), 0.7f * spot.Above(hollow - 1.5f + 1.25f * share, 110, 0.09f) * Ramp(0, 0.15f, share));
+            float pan = spot.Above(hollow - 1.5f + 1.25f * share, 110, 0.09f) * Ramp(0, 0.15f, share);
+            colour = Vector3.Lerp(colour, Playa(spot, place, 0.6f), 0.7f * pan);
         }
         if (lava.Linear(place) is > 0 and var flow)
         {
             float crust = spot.Fractal(700, 6, 0.8f, 67);
-            colour = Vector3.Lerp(colour, Basalt * (1 + 0.2f * crust), spot.Above(flow - 0.5f + 0.24f * crust, 700) * Ramp(0, 0.1f, flow));
+            float covered = spot.Above(flow - 0.5f + 0.24f * crust, 700) * Ramp(0, 0.1f, flow);
+            colour = Vector3.Lerp(colour, Basalt * (1 + 0.2f * crust), covered);
         }
         return colour;
     }
 
-    /// <summary>Sand of varying shade and rust under scrub, which crowds along the washes and leaves their beds bare.</summary>
-    Vector3 Soil(in Spot spot, Vector3 colour, Vector2 wander, float sediment, float mountain)
+    /// <summary>Sand of varying shade and rust, with patches of varnished gravel that gather at the feet of the hills.</summary>
+    static Vector3 Soil(in Spot spot, Vector3 colour, Vector2 wander, float sediment, float mountain)
     {
         float patches = spot.Fractal(5200, 8, 0.74f, 71), drift = spot.Streaks(Wind, 7, 520, 6, 0.75f, 73);
-        float rills = Ridges.At(spot.At, 21, spot.Footprint);
-        colour *= new Vector3(1 + 0.02f * patches + 0.022f * drift - 0.022f * rills + 0.05f * sediment) + 0.016f * wander.Y * Rust;
-        float gravel = spot.Above(0.8f * patches + 0.3f * rills - 0.6f * sediment + 1.2f * mountain * (1 - mountain) - 0.45f, 500, 0.3f);
-        colour *= Vector3.Lerp(Vector3.One, Varnish, 0.42f * gravel);
+        float rills = Ridges.At(spot.At, 21, spot.Footprint), foothills = mountain * (1 - mountain);
+        float shade = 1 + 0.02f * patches + 0.022f * (drift - rills) + 0.05f * sediment;
+        float gravel = spot.Above(0.8f * patches + 0.3f * rills - 0.6f * sediment + 1.2f * foothills - 0.45f, 500, 0.3f);
+        colour *= (new Vector3(shade) + 0.016f * wander.Y * Rust) * Vector3.Lerp(Vector3.One, Varnish, 0.42f * gravel);
+        return Overgrown(spot, colour, 0.2f - 0.05f * patches, drift, mountain);
+    }
 
-        float wash = spot.Canvas.Washes.Cover(spot.At + 14 * spot.Wander(110, 3, 75)) * (1 - 0.6f * mountain) * (1 - spot.Cleared);
-        float bed = Ramp(0.55f, 1, wash) * Ramp(-0.7f, 0.3f, drift);
-        float thicket = 0.2f - 0.05f * patches + 0.12f * spot.Fractal(130, 4, 0.85f, 77) + 0.42f * wash - 0.62f * bed;
-        float bushes = thicket * (1 + 1.2f * Resolved(14, spot.Footprint) * (2 * Cube(Chance(spot.X, spot.Y, 79)) - 0.5f));
-        colour = (1.09f + 0.04f * bed) * Vector3.Lerp(colour, new(colour.Y), 0.1f + 0.15f * bed);
-        return colour * Vector3.Lerp(Vector3.One, Scrub, Math.Clamp(float.Lerp(bushes, 0.08f + 0.15f * bushes, spot.Cleared), 0, 1));
-
-        static float Cube(float value) => value * value * value;
+    /// <summary>Scrub crowds along the washes and leaves their beds bare. A fine texel holds one bush or none.</summary>
+    static Vector3 Overgrown(in Spot spot, Vector3 soil, float scrub, float drift, float mountain)
+    {
+        Vector2 meander = 14 * spot.Wander(110, 3, 75);
+        float wash = spot.Canvas.Washes.Cover(spot.At + meander) * (1 - 0.6f * mountain) * (1 - spot.Cleared);
+        float bed = Ramp(0.55f, 1, wash) * Ramp(-0.7f, 0.3f, drift), luck = Chance(spot.X, spot.Y, 79);
+        scrub += 0.12f * spot.Fractal(130, 4, 0.85f, 77) + 0.42f * wash - 0.62f * bed;
+        scrub *= 1 + Resolved(14, spot.Footprint) * (2.4f * luck * luck * luck - 0.6f);
+        scrub = float.Lerp(scrub, 0.08f + 0.15f * scrub, spot.Cleared);
+        Vector3 bare = (1.09f + 0.04f * bed) * Vector3.Lerp(soil, new(soil.Y), 0.1f + 0.15f * bed);
+        return bare * Vector3.Lerp(Vector3.One, Scrub, Math.Clamp(scrub, 0, 1));
     }
 
     /// <summary>Pale crests and banded rock; brush in the gullies, and trees where the sun is weakest.</summary>

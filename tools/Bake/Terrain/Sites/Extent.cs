@@ -9,7 +9,8 @@ readonly record struct Extent(Vector2 Min, Vector2 Max)
 
     public Extent Within(Extent other) => new(Vector2.Max(Min, other.Min), Vector2.Min(Max, other.Max));
 
-    public bool Overlaps(Extent other) => Min.X < other.Max.X && other.Min.X < Max.X && Min.Y < other.Max.Y && other.Min.Y < Max.Y;
+    public bool Overlaps(Extent other) =>
+        Min.X < other.Max.X && other.Min.X < Max.X && Min.Y < other.Max.Y && other.Min.Y < Max.Y;
 
     /// <summary>The squares of a grid through the origin that the rectangle touches.</summary>
     public IEnumerable<(int X, int Y)> Cells(float size)

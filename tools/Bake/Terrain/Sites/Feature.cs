@@ -25,7 +25,8 @@ sealed record Feature(string Kind, SKColor Colour, float Size, float Amount, Vec
 
     static Feature Parse(string row, SitePlane plane)
     {
-        if (row.Split(' ', StringSplitOptions.RemoveEmptyEntries) is not [var kind, var colour, var size, var amount, _, ..] words)
+        if (row.Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            is not [var kind, var colour, var size, var amount, _, ..] words)
             throw new FormatException($"A feature needs a kind, a colour, a size, an amount and points: {row}");
         return new(kind, colour == "-" ? SKColors.White : SKColor.Parse(colour), (float)Number(size), (float)Number(amount),
             [.. words[4..].Select(point => ParsePoint(point, plane))]);

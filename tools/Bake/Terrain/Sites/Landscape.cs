@@ -53,8 +53,8 @@ abstract class Landscape
             Extent near = canvas.Extent.Grown(20 * canvas.Footprint);
             canvas.Land.Fill(shore.Points.Select(point => Vector2.Clamp(point, near.Min, near.Max)), SKColors.White);
         }
-        settlements.Draw(canvas);
         works.Draw(canvas);
+        settlements.Draw(canvas);
     }
 
     public Surface Paint(in Spot spot)
@@ -91,14 +91,16 @@ abstract class Landscape
     protected Feature[] ShoresOf(IEnumerable<Outline> outlines)
     {
         const double Degrees = ShoreRadius / 111_000;
-        bool IsNear(double[] point) => Math.Abs(point[1] - Site.Latitude) < Degrees && Math.Abs(point[0] - Site.Longitude) < Degrees;
+        bool IsNear(double[] point) =>
+            Math.Abs(point[1] - Site.Latitude) < Degrees && Math.Abs(point[0] - Site.Longitude) < Degrees;
         Vector2 Project(double[] point) => Plane.FromDegrees(
             Math.Clamp(point[1], Site.Latitude - Degrees, Site.Latitude + Degrees),
             Math.Clamp(point[0], Site.Longitude - Degrees, Site.Longitude + Degrees));
         return
         [
             .. outlines.Where(outline => outline.Points.Any(IsNear)).OrderBy(outline => outline.Hole)
-                .Select(outline => new Feature(outline.Hole ? "lake" : "land", default, 0, 0, [.. outline.Points.Select(Project)])),
+                .Select(outline =>
+                    new Feature(outline.Hole ? "lake" : "land", default, 0, 0, [.. outline.Points.Select(Project)])),
         ];
     }
 
@@ -109,7 +111,8 @@ abstract class Landscape
         float wear = settledCover + pavedCover > 0 ? 1 + 0.05f * spot.Fractal(260, 6, 0.85f, 31) : 1;
         float open = (1 - ground.Water) * (1 - spot.Cleared);
         Vector3 colour = ground.Colour * (1 - open * settledCover) + open * wear * settled;
-        return new(colour * (1 - pavedCover) + wear * paved, ground.Water * (1 - pavedCover), spot.Canvas.Lights.Cover(spot.X, spot.Y));
+        float light = spot.Canvas.Lights.Cover(spot.X, spot.Y);
+        return new(colour * (1 - pavedCover) + wear * paved, ground.Water * (1 - pavedCover), light);
     }
 
     static Field Enlarged(Func<Vector2, float> valueAt) => Chart.Map(valueAt, Chart.Size / 4).Doubled().Doubled();

@@ -3,12 +3,17 @@ using static Velmora.Bake.Terrain.Noise;
 
 namespace Velmora.Bake.Terrain.Sites;
 
-/// <summary>The shape of the land on a chart: measured heights, sharpened by the geography's ranges and basins, then eroded.</summary>
+/// <summary>
+/// The shape of the land on a chart: measured heights, sharpened by the geography's ranges and basins, then eroded.
+/// </summary>
 sealed class Relief
 {
     const int Size = 2 * Chart.Size;
     const float Cell = Chart.Span / Size, GullyGrain = 34, GullyDepth = 38;
     const float ButteHeight = 150, ButteRuggedness = 0.55f, ButteFreeRadius = 13_000;
+
+    /// <summary>How rugged each kind of feature is.</summary>
+    static readonly Dictionary<string, float> Landforms = new() { ["basin"] = 0.012f, ["hills"] = 0.6f, ["range"] = 1 };
 
     readonly Pyramid heights, crests, shade, sediment;
     readonly Field ruggedness;
@@ -17,17 +22,19 @@ sealed class Relief
     /// <param name="outcrops">Where small hills stand out of the plains, 0 to 1.</param>
     public Relief(Earth earth, SitePlane plane, Feature[] features, Field outcrops)
     {
-        Field uplands = Chart.Map(at => earth.SmoothHeight(Earth.MapOf(plane.DirectionAt(at))));
+        Vector2 MapOf(Vector2 at) => Earth.MapOf(plane.DirectionAt(at));
+        Field uplands = Chart.Map(at => earth.SmoothHeight(MapOf(at)));
         Field rugged = Chart.Map(at =>
-            0.8f * Ramp(35, 140, earth.Ruggedness(Earth.MapOf(plane.DirectionAt(at))) * (1 + Fractal(at, 17_000, Cell, 2, 0.5f, 25))));
-        foreach (Feature feature in features.Where(feature => feature.Kind is "basin" or "hills" or "range"))
-            Chart.Blend(feature, 1, (uplands, feature.Amount), (rugged, feature.Kind switch { "range" => 1, "hills" => 0.6f, _ => 0.012f }));
+            0.8f * Ramp(35, 140, earth.Ruggedness(MapOf(at)) * (1 + Fractal(at, 17_000, Cell, 2, 0.5f, 25))));
+        foreach (Feature feature in features.Where(feature => Landforms.ContainsKey(feature.Kind)))
+            Chart.Blend(feature, 1, (uplands, feature.Amount), (rugged, Landforms[feature.Kind]));
 
         Field buttes = Chart.Map(at => Buttes(at, outcrops.Linear(Chart.PlaceOf(at))));
         rugged = rugged.Select((x, y) => MathF.Max(rugged[x, y], ButteRuggedness * buttes[x, y]));
         uplands = uplands.Select((x, y) => uplands[x, y] + ButteHeight * buttes[x, y] * buttes[x, y]).Blurred(1);
         ruggedness = Chart.Map(at => rugged.Linear(Irregular(at)), Size);
-        Field eroded = Erosion.Carve(Chart.Map(at => uplands.Cubic(Irregular(at)) + Swell(at), Size), ruggedness, Cell, passes: 2);
+        Field smooth = Chart.Map(at => uplands.Cubic(Irregular(at)) + Swell(at), Size);
+        Field eroded = Erosion.Carve(smooth, ruggedness, Cell, passes: 2);
         drainage = new Drainage(eroded);
 
         Field near = eroded.Blurred(2), far = eroded.Blurred(8);

@@ -9,7 +9,8 @@ sealed class Settlements(Field towns, Field farms, Field tracks, Settlements.Sty
     /// <param name="Pivots">The share of fields that are circles of irrigation.</param>
     /// <param name="Bend">Metres by which streets stray from the grid.</param>
     /// <param name="CrossCountry">How many tracks ignore the grid for each that follows it.</param>
-    public sealed record Style(SKColor Gardens, SKColor Trees, SKColor Track, SKColor[] Crops, float Pivots, float Bend, float CrossCountry);
+    public sealed record Style(SKColor Gardens, SKColor Trees, SKColor Track, SKColor[] Crops, float Pivots, float Bend,
+        float CrossCountry);
 
     const float Mile = 1609, FieldSize = Mile / 2, BlockSize = Mile / 4;
     const float HouseSpacing = 24, HouseSize = 14, Setback = 21;
@@ -41,8 +42,11 @@ sealed class Settlements(Field towns, Field farms, Field tracks, Settlements.Sty
     static Random Dice(int x, int y) => new((int)(Chance(x, y, 53) * int.MaxValue));
 
     /// <summary>The zone's density, gathered into clumps.</summary>
-    static float Density(Field zone, Vector2 at, float clump) =>
-        zone.Linear(Chart.PlaceOf(at)) is > 0.01f and var density ? density * 1.5f * Ramp(-0.7f, 1.1f, Fractal(at, clump, 1, 2, 0.7f, 54) + 0.6f * density - 0.25f) : 0;
+    static float Density(Field zone, Vector2 at, float clump)
+    {
+        float density = zone.Linear(Chart.PlaceOf(at));
+        return density < 0.01f ? 0 : 1.5f * density * Ramp(-0.45f, 1.35f, Fractal(at, clump, 1, 2, 0.7f, 54) + 0.6f * density);
+    }
 
     void Farm(Sheet sheet, Vector2 corner, Random dice)
     {
@@ -57,7 +61,8 @@ sealed class Settlements(Field towns, Field farms, Field tracks, Settlements.Sty
         for (int i = 0; i < columns * rows; i++)
         {
             if (dice.Next(5) > 0)
-                sheet.Box(corner + plot * new Vector2(i % columns, i / columns), new(plot.X - 12, 0), new(0, plot.Y - 12), Crop());
+                sheet.Box(corner + plot * new Vector2(i % columns, i / columns), new(plot.X - 12, 0),
+                    new(0, plot.Y - 12), Crop());
         }
     }
 
@@ -74,7 +79,8 @@ sealed class Settlements(Field towns, Field farms, Field tracks, Settlements.Sty
         if (Chance(x, y, 57) is var across && across < density * style.CrossCountry)
         {
             Vector2 step = 130 * Heading(MathF.Tau * Chance(x, y, 58));
-            sheet.Line(Enumerable.Range(-20, 40).Select(i => corner + i * step).Select(at => at + 170 * Wander(at, 1500, 1, 2, 59)), 7, Worn(across));
+            var straight = Enumerable.Range(-20, 40).Select(i => corner + i * step);
+            sheet.Line(straight.Select(at => at + 170 * Wander(at, 1500, 1, 2, 59)), 7, Worn(across));
         }
     }
 
@@ -107,8 +113,9 @@ sealed class Settlements(Field towns, Field farms, Field tracks, Settlements.Sty
     {
         int across = dice.Next(2, 4);
         canvas.Settled.Box(corner, side, depth, AverageRoof.WithAlpha(130));
+        (side, depth) = (side / across, depth / across);
         for (int i = 0; i < across * across; i++)
-            Works.Premises(canvas, canvas.Settled, corner + (i % across * side + i / across * depth) / across, side / across, depth / across, dice);
+            Works.Premises(canvas, canvas.Settled, corner + i % across * side + i / across * depth, side, depth, dice);
     }
 
     void Houses(TileCanvas canvas, Vector2 corner, Vector2 side, Vector2 depth, Random dice)

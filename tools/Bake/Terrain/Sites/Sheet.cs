@@ -26,6 +26,7 @@ sealed class Sheet : IDisposable
     /// <summary>The width in metres over which edges fade.</summary>
     public float Feather { set => paint.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, value / 3 / metresPerPixel); }
 
+    /// <summary>Copied at the first reading, after which nothing more can be drawn.</summary>
     byte[] Pixels => pixels ??= picture.Bytes;
 
     public void Fill(IEnumerable<Vector2> corners, SKColor colour)
@@ -40,7 +41,8 @@ sealed class Sheet : IDisposable
         canvas.DrawPath(path, Pen(colour, width));
     }
 
-    public void Line(Vector2 from, Vector2 to, float width, SKColor colour) => canvas.DrawLine(Pixel(from), Pixel(to), Pen(colour, width));
+    public void Line(Vector2 from, Vector2 to, float width, SKColor colour) =>
+        canvas.DrawLine(Pixel(from), Pixel(to), Pen(colour, width));
 
     public void Box(Vector2 corner, Vector2 side, Vector2 otherSide, SKColor colour) =>
         Fill([corner, corner + side, corner + side + otherSide, corner + otherSide], colour);
@@ -85,7 +87,11 @@ sealed class Sheet : IDisposable
         picture.Dispose();
     }
 
-    SKPoint Pixel(Vector2 at) => toPixel(at) is var pixel ? new(pixel.X, pixel.Y) : default;
+    SKPoint Pixel(Vector2 at)
+    {
+        Vector2 pixel = toPixel(at);
+        return new(pixel.X, pixel.Y);
+    }
 
     SKPaint Brush(SKColor colour)
     {

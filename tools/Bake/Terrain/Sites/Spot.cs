@@ -7,7 +7,8 @@ readonly record struct Spot(Vector2 At, float Footprint, TileCanvas Canvas, int 
 {
     public float Cleared => Canvas.Cleared.Cover(X, Y);
 
-    public float Fractal(float size, int octaves, float gain, int seed) => Noise.Fractal(At, size, Footprint, octaves, gain, seed);
+    public float Fractal(float size, int octaves, float gain, int seed) =>
+        Noise.Fractal(At, size, Footprint, octaves, gain, seed);
 
     /// <summary>The same, drawn out <paramref name="stretch"/> times along a unit direction.</summary>
     public float Streaks(Vector2 along, float stretch, float size, int octaves, float gain, int seed) => Noise.Fractal(

@@ -35,7 +35,8 @@ sealed class TileCanvas : IDisposable
         Footprint = MathF.Sqrt(MathF.Abs(right.X * down.Y - right.Y * down.X)) / size;
 
         Sheet New(SKColorType type) => new(size, at => tile.PlaceOf(plane.VerticalAt(at)) * size, Footprint, type);
-        (Land, Washes, Cleared, Lights) = (New(SKColorType.Alpha8), New(SKColorType.Alpha8), New(SKColorType.Alpha8), New(SKColorType.Alpha8));
+        Sheet Mask() => New(SKColorType.Alpha8);
+        (Land, Washes, Cleared, Lights) = (Mask(), Mask(), Mask(), Mask());
         (Settled, Paved) = (New(SKColorType.Rgba8888), New(SKColorType.Rgba8888));
     }
 

@@ -8,7 +8,8 @@ sealed class Works(Feature[] features)
 {
     const float LampSpacing = 70, LampRadius = 11, Verge = 2.2f, LakebedLine = 5.5f;
 
-    static readonly SKColor[] Roofs = [new(226, 224, 218), new(196, 192, 184), new(168, 166, 162), new(208, 196, 172), new(132, 130, 128)];
+    static readonly SKColor[] Roofs = [new(226, 224, 218), new(196, 192, 184), new(168, 166, 162), new(208, 196, 172),
+        new(132, 130, 128)];
     static readonly SKColor Parking = new(92, 91, 90), Street = new(112, 110, 106), Shadow = new(20, 22, 28, 130);
 
     public void Draw(TileCanvas canvas)
@@ -55,7 +56,9 @@ sealed class Works(Feature[] features)
 
     public static SKColor Glow(float strength) => SKColors.White.WithAlpha((byte)(255 * Math.Clamp(strength, 0, 1)));
 
-    /// <summary>Street lamps: single pools of light where the tile can show them, else a line as bright as their average.</summary>
+    /// <summary>
+    /// Street lamps: single pools of light where the tile can show them, else a line as bright as their average.
+    /// </summary>
     public static void Light(TileCanvas canvas, ReadOnlySpan<Vector2> course, float strength)
     {
         for (int i = 1; i < course.Length && strength > 0; i++)
@@ -144,7 +147,8 @@ sealed class Works(Feature[] features)
         for (int i = 0; i < Spokes; i++)
         {
             Vector2 spoke = rose.Size * Heading(float.DegreesToRadians(rose.Amount) + i * MathF.Tau / Spokes);
-            sheet.Line(centre + (i % 3 == 0 ? 0 : 0.5f) * spoke, centre + (i % 6 == 0 ? 1.2f : 1) * spoke, LakebedLine, rose.Colour);
+            sheet.Line(centre + (i % 3 == 0 ? 0 : 0.5f) * spoke, centre + (i % 6 == 0 ? 1.2f : 1) * spoke, LakebedLine,
+                rose.Colour);
         }
     }
 

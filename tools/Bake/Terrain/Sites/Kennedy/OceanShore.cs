@@ -13,11 +13,18 @@ sealed class OceanShore
         float[] easternmost = [.. Enumerable.Repeat(-Chart.Span, Rows)];
         foreach ((Vector2 from, Vector2 to) in land.SelectMany(shore => shore.Points.Zip(shore.Points.Skip(1))))
         {
-            for (int row = Math.Max(0, RowAbove(MathF.Min(from.Y, to.Y))); row < Math.Min(Rows, RowAbove(MathF.Max(from.Y, to.Y))); row++)
-                easternmost[row] = MathF.Max(easternmost[row], float.Lerp(from.X, to.X, (NorthOf(row) - from.Y) / (to.Y - from.Y)));
+            (int one, int other) = (Math.Clamp(RowAbove(from.Y), 0, Rows), Math.Clamp(RowAbove(to.Y), 0, Rows));
+            for (int row = Math.Min(one, other); row < Math.Max(one, other); row++)
+            {
+                float crossing = float.Lerp(from.X, to.X, (NorthOf(row) - from.Y) / (to.Y - from.Y));
+                easternmost[row] = MathF.Max(easternmost[row], crossing);
+            }
         }
+
+        // The greatest nearby and then the least closes the inlets and leaves the rest as it is.
         Nearby(Nearby(easternmost, Enumerable.Max), Enumerable.Min).CopyTo(east.Values, 0);
-        squareness = east.Select((_, y) => 1 / float.Hypot(1, (east[0, y + BearingRows] - east[0, y - BearingRows]) / (2 * BearingRows * Step)));
+        squareness = east.Select((_, y) =>
+            1 / float.Hypot(1, (east[0, y + BearingRows] - east[0, y - BearingRows]) / (2 * BearingRows * Step)));
     }
 
     /// <summary>Metres out to sea; negative inland.</summary>

@@ -8,22 +8,29 @@ sealed class SpaceCoast : Landscape
 {
     const float BeachWidth = 55, SurfWidth = 110;
 
-    static readonly Settlements.Style Style = new(Gardens: new(86, 98, 62), Trees: new(36, 56, 30), Track: new(176, 170, 138),
-        Crops: [new(96, 116, 60), new(112, 122, 72), new(72, 98, 48), new(128, 126, 84), new(52, 78, 40), new(88, 106, 58)], Pivots: 0, Bend: 260, CrossCountry: 0.08f);
-    static readonly Vector3 Hammock = new(36, 52, 31), Palmetto = new(96, 100, 64), Rushes = new(92, 90, 60), Lawn = new(98, 110, 68);
-    static readonly Vector3 Beach = new(214, 200, 168), Foam = new(226, 232, 230), Pond = new(32, 52, 56);
-    static readonly Vector3 Lagoon = new(32, 60, 70), Flats = new(70, 90, 76), Inshore = new(58, 116, 120), Offshore = new(20, 64, 98);
+    static readonly Settlements.Style Style = new(
+        Gardens: new(86, 98, 62), Trees: new(36, 56, 30), Track: new(176, 170, 138),
+        Crops: [new(96, 116, 60), new(112, 122, 72), new(72, 98, 48), new(128, 126, 84), new(52, 78, 40), new(88, 106, 58)],
+        Pivots: 0, Bend: 260, CrossCountry: 0.08f);
+
+    static readonly Vector3 Hammock = new(36, 52, 31), Palmetto = new(96, 100, 64), Rushes = new(92, 90, 60);
+    static readonly Vector3 Lawn = new(98, 110, 68), Parched = new(0.07f, 0.04f, 0.05f), Beach = new(214, 200, 168);
+    static readonly Vector3 Pond = new(32, 52, 56), Lagoon = new(32, 60, 70), Flats = new(70, 90, 76);
+    static readonly Vector3 Foam = new(226, 232, 230), Inshore = new(58, 116, 120), Offshore = new(20, 64, 98);
     static readonly Vector2 OldShoreline = Heading(float.DegreesToRadians(-12));
 
-    readonly Feature[] fineShores;
     readonly OceanShore ocean;
-    readonly Field marshes, lakes, ponds, swales, nearLand, nearCoast, shelf;
+    readonly Field marshes, lakes, ponds, swales;
+
+    /// <summary>The share of land within about half a kilometre, five and twenty-five.</summary>
+    readonly Field nearLand, nearCoast, shelf;
 
     public SpaceCoast(Batch batch) : base(Site.Kennedy, batch, Style)
     {
-        fineShores = ShoresOf(Outline.Read(batch.Source("measured/florida-land.json.gz")));
-        Shores = [.. Shores.Where(shore => shore.Kind == "land" && shore.Extent.Min.X > 0), .. fineShores,
-            .. Shores.Where(shore => shore.Kind == "lake" && !shore.Extent.Overlaps(Chart.Extent))];
+        Feature[] fineShores = ShoresOf(Outline.Read(batch.Source("measured/florida-land.json.gz")));
+        var bahamas = Shores.Where(shore => shore.Kind == "land" && shore.Extent.Min.X > 0);
+        var farLakes = Shores.Where(shore => shore.Kind == "lake" && !shore.Extent.Overlaps(Chart.Extent));
+        Shores = [.. bahamas, .. fineShores, .. farLakes];
         ocean = new OceanShore(fineShores);
         (marshes, lakes, ponds, swales) = (Zone("marsh"), Zone("lake"), Zone("ponds"), Zone("swales"));
 
@@ -31,7 +38,6 @@ sealed class SpaceCoast : Landscape
         using var sheet = new Sheet(Size, at => Chart.PlaceOf(at) * Size, Chart.Span / Size, SKColorType.Alpha8);
         foreach (Feature shore in fineShores)
             sheet.Fill(shore.Points, SKColors.White);
-        sheet.Cover(0, 0);
         Field land = Field.Of(Size, Size, sheet.Cover);
         (nearLand, nearCoast, shelf) = (land.Blurred(3), land.Blurred(36), land.Blurred(170));
     }
@@ -54,44 +60,62 @@ sealed class SpaceCoast : Landscape
         return new(Vector3.Lerp(water, land.Colour, dry), float.Lerp(1, land.Water, dry), 0);
     }
 
+    /// <summary>Deep blue far out, green with stirred sand near the beach, and white where it breaks.</summary>
     Vector3 Atlantic(in Spot spot, float offshore)
     {
+        Vector2 place = Chart.PlaceOf(spot.At);
         float plumes = spot.Streaks(OldShoreline, 2.5f, 2600, 6, 0.6f, 115);
-        float coast = nearCoast.Linear(Chart.PlaceOf(spot.At));
-        Vector3 colour = Earth.WaterColour(new(default, Earth.MapOf(Plane.DirectionAt(spot.At)), 0, 0.3f * plumes));
-        colour = Vector3.Lerp(colour, Offshore, Ramp(0, 0.3f, shelf.Linear(Chart.PlaceOf(spot.At))));
-        colour = Vector3.Lerp(colour, Inshore, Math.Clamp(0.9f * MathF.Sqrt(MathF.Max(coast, 0)) * (1 + 0.3f * plumes) + 0.4f * Ramp(400, 0, offshore), 0, 1));
-        if (offshore > 2 * SurfWidth)
-            return colour;
-        float breakers = Fractal(new(offshore, spot.At.Y / 7), 30, spot.Footprint, 3, 0.8f, 117);
-        return Vector3.Lerp(colour, Foam, 0.8f * Ramp(0.3f, 1.3f, Ramp(SurfWidth, 0, offshore) + 0.7f * breakers) * Ramp(2 * SurfWidth, SurfWidth / 2, offshore));
+        float sand = 0.9f * MathF.Sqrt(MathF.Max(nearCoast.Linear(place), 0)) * (1 + 0.3f * plumes)
+            + 0.4f * Ramp(400, 0, offshore);
+        Vector2 map = Earth.MapOf(Plane.DirectionAt(spot.At));
+        Vector3 colour = Earth.WaterColour(new(map, map, Relief: 0, Mottle: 0.3f * plumes));
+        colour = Vector3.Lerp(colour, Offshore, Ramp(0, 0.3f, shelf.Linear(place)));
+        colour = Vector3.Lerp(colour, Inshore, Math.Clamp(sand, 0, 1));
+        return offshore > 2 * SurfWidth ? colour : Vector3.Lerp(colour, Foam, Surf(spot, offshore));
     }
 
+    static float Surf(in Spot spot, float offshore)
+    {
+        float breakers = Fractal(new(offshore, spot.At.Y / 7), 30, spot.Footprint, 3, 0.8f, 117);
+        float foam = Ramp(0.3f, 1.3f, Ramp(SurfWidth, 0, offshore) + 0.7f * breakers);
+        return 0.8f * foam * Ramp(2 * SurfWidth, SurfWidth / 2, offshore);
+    }
+
+    /// <summary>Patchy shoals along the shores, and dark water in the creeks.</summary>
     Vector3 Lagoons(in Spot spot, Vector2 wander)
     {
         float shore = nearLand.Linear(Chart.PlaceOf(spot.At + 130 * wander));
-        Vector3 colour = Vector3.Lerp(Lagoon * (1 + 0.05f * wander.X), Flats, Ramp(0, 0.35f, shore) * Ramp(-1.2f, 0.8f, wander.Y));
-        return Vector3.Lerp(colour, Pond, Ramp(0.35f, 0.6f, shore));
+        float shoal = Ramp(0, 0.35f, shore) * Ramp(-1.2f, 0.8f, wander.Y);
+        return Vector3.Lerp(Vector3.Lerp(Lagoon * (1 + 0.05f * wander.X), Flats, shoal), Pond, Ramp(0.35f, 0.6f, shore));
     }
 
     Surface Land(in Spot spot, Vector2 wander, float offshore)
     {
         Vector2 place = Chart.PlaceOf(spot.At + 330 * wander);
-        float wet = spot.Fractal(1300, 8, 0.72f, 121), canopy = spot.Fractal(46, 4, 0.95f, 123);
-        float swale = Swale(spot, place);
-        Vector3 colour = Woodland(spot, place, wet, canopy, swale);
+        float wet = spot.Fractal(1300, 8, 0.72f, 121), canopy = spot.Fractal(46, 4, 0.95f, 123), swale = Swale(spot, place);
+        float lagoonShore = 1.5f * Ramp(0.98f, 0.4f, nearLand.Linear(place)) * Ramp(-500, -1200, offshore) - 0.6f;
+        float marsh = MathF.Max(marshes.Linear(place), lagoonShore);
 
-        float marsh = MathF.Max(marshes.Linear(place), 1.5f * Ramp(0.98f, 0.4f, nearLand.Linear(place)) * Ramp(-500, -1200, offshore) - 0.6f);
-        colour = Vector3.Lerp(colour, Rushes * (1 + 0.1f * wander.X - 0.08f * wet + 0.04f * canopy), 0.8f * spot.Above(wet - 0.75f * swale - 0.95f + 1.4f * marsh, 300, 0.1f));
-        float pools = 0.6f * wet + 0.7f * spot.Fractal(380, 6, 0.66f, 125) - 0.6f * swale - 1.3f + 1.1f * marsh;
-        float water = spot.Above(pools, 200);
-        if (ponds.Linear(place) is > 0 and var share)
-            water = MathF.Max(water, spot.Above(Fractal(spot.At + 90 * wander, 2100, spot.Footprint, 3, 0.6f, 127) - 1.25f + 0.55f * share, 900));
-        water = MathF.Max(water, spot.Above(lakes.Linear(place) * (1 + 0.3f * MathF.Max(pools, -1)) - 0.42f, 900)) * (1 - spot.Cleared);
-
-        colour = Vector3.Lerp(colour, Lawn * (Vector3.One + new Vector3(0.07f, 0.04f, 0.05f) * (wet + spot.Fractal(70, 5, 0.8f, 129))), spot.Cleared);
+        float rushes = 0.8f * spot.Above(wet - 0.75f * swale - 0.95f + 1.4f * marsh, 300, 0.1f);
+        float water = OpenWater(spot, place, wander, 0.6f * (wet - swale) + 1.1f * marsh) * (1 - spot.Cleared);
         float beach = spot.Above(offshore + BeachWidth + 9 * canopy, 1, 6);
-        return new(Vector3.Lerp(Vector3.Lerp(colour, Pond * (1 + 0.12f * wander.Y), water), Beach, beach), water * (1 - beach), 0);
+
+        Vector3 colour = Woodland(spot, place, wet, canopy, swale);
+        colour = Vector3.Lerp(colour, Rushes * (1 + 0.1f * wander.X - 0.08f * wet + 0.04f * canopy), rushes);
+        if (spot.Cleared > 0)
+            colour = Vector3.Lerp(colour, Lawn + Lawn * Parched * (wet + spot.Fractal(70, 5, 0.8f, 129)), spot.Cleared);
+        colour = Vector3.Lerp(colour, Pond * (1 + 0.12f * wander.Y), water);
+        return new(Vector3.Lerp(colour, Beach, beach), water * (1 - beach), 0);
+    }
+
+    /// <summary>Pools where the ground is wettest, the named lakes, and the round sinkholes of the interior.</summary>
+    float OpenWater(in Spot spot, Vector2 place, Vector2 wander, float wetness)
+    {
+        float pools = wetness + 0.7f * spot.Fractal(380, 6, 0.66f, 125) - 1.3f;
+        float lake = lakes.Linear(place) * (1 + 0.3f * MathF.Max(pools, -1)) - 0.42f;
+        if (ponds.Linear(place) is > 0 and var share)
+            lake = MathF.Max(lake, Fractal(spot.At + 90 * wander, 2100, spot.Footprint, 3, 0.6f, 127) - 1.25f + 0.55f * share);
+        return MathF.Max(spot.Above(pools, 200), spot.Above(lake, 900));
     }
 
     /// <summary>The islands are rows of ancient beaches: about 1 on a dry ridge, and -1 in the wet trough between two.</summary>

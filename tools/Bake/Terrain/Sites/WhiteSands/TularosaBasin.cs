@@ -45,7 +45,8 @@ sealed class TularosaBasin : Desert
         float phase = Vector2.Dot(spot.At, Wind) / DuneSpacing + 1.0f * spot.Fractal(900, 4, 0.6f, 105);
         float across = phase - MathF.Floor(phase), width = supply * (0.8f + 0.35f * spot.Fractal(420, 2, 0.7f, 106));
         float edge = 0.02f + 0.5f * spot.Footprint / DuneSpacing;
-        float sand = Ramp(1 - width - 0.1f - edge, 1 - width + 0.1f + edge, across) * Ramp(1, 1 - 2 * edge, across) * Ramp(0.05f, 0.25f, width);
+        float sand = Ramp(1 - width - 0.1f - edge, 1 - width + 0.1f + edge, across) * Ramp(1, 1 - 2 * edge, across)
+            * Ramp(0.05f, 0.25f, width);
         sand = float.Lerp(MathF.Min(width, 1), sand, Resolved(DuneSpacing / 2, spot.Footprint));
         float slipFace = Ramp(0.8f, 0.92f, across) * Resolved(DuneSpacing / 4, spot.Footprint);
         return Vector3.Lerp(Vector3.Lerp(floor, Interdune, 0.8f * supply), Sand * (1 - 0.1f * slipFace), sand);
