@@ -55,7 +55,7 @@ public static partial class PointCloudSources
     /// <summary>From the B-V index: bluish or warm, with a largest channel of 1.</summary>
     static Vector3 Hue(float index) => index < 0.55f
         ? Vector3.LerpClamped(new(0.73f, 0.79f, 1), new(0.95f, 0.96f, 1), (index + 0.1f) / 0.65f)
-        : Vector3.LerpClamped(new(1, 0.98f, 0.945f), new(1, 0.82f, 0.56f), index - 0.55f);
+        : Vector3.LerpClamped(new(1, 0.98f, 0.945f), new(1, 0.85f, 0.6f), index - 0.55f);
 
     /// <summary>In 255ths: the first 31 stars saturate, and the rest fade through the fixed rows.</summary>
     static float LargestChannel(int row) => MathF.Round(row switch

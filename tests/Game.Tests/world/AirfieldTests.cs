@@ -12,6 +12,8 @@ namespace Velmora.Game.Tests.World;
 
 public sealed class AirfieldTests : IDisposable
 {
+    const float KilometresPerDegree = 111;
+
     readonly PlanetStage stage = new();
     LandingSites sites = null!;
 
@@ -86,19 +88,23 @@ public sealed class AirfieldTests : IDisposable
     public void TilesOfTheFinalApproachFitTheTextureCache(ESite site)
     {
         stage.Terrain.forceTextureLoad = true;
-        foreach (float height in new[] { 3200, 10 })
+        GeodeticPosition place = LandingSites.PlaceOf(site);
+        Vector3 along = Quaternion.Euler(0, sites[site].Runways[0].Heading, 0) * Vector3.Forward;
+        foreach (int kilometres in new[] { -12, -6, -2, 2, 6, 12 })
         {
-            Visit(site, height);
+            Vector3 degrees = along * kilometres / KilometresPerDegree;
+            stage.LookFrom(place.latitude + degrees.Z, place.longitude + degrees.X / double.CosPi(place.latitude / 180),
+                place.altitude + 260 * Math.Abs(kilometres));
             Assert.InRange(ManagedTexture.mTotalBytes, 0, 256 << 20);
         }
     }
 
-    void Visit(ESite site, float height = 100)
+    void Visit(ESite site)
     {
         Settings.newFlight.approach.runway.value = sites[site].Runways[0].Id;
         GeodeticPosition place = LandingSites.PlaceOf(site);
         stage.Planet.Sky.Astronomy.SetPosition((float)place.longitude, (float)place.latitude, false);
-        stage.LookFrom(place.latitude, place.longitude, place.altitude + height);
+        stage.LookFrom(place.latitude, place.longitude, place.altitude + 100);
     }
 
     double SunElevation() =>

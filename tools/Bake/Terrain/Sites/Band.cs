@@ -10,18 +10,18 @@ readonly record struct Band(int Level, float Radius, int Size)
 #pragma warning disable format
     public static readonly Band[] Colour =
     [
-        new(5,  330_000,  512), new(5,  100_000, 1024),
-        new(6,  210_000,  384), new(6,   95_000, 1024),
-        new(7,  140_000,  320), new(7,   56_000, 1024),
-        new(8,   86_000,  320), new(8,   52_000,  512), new(8,  22_000, 1024),
-        new(9,   50_000,  320), new(9,   32_000,  512), new(9,  10_000, 1024),
-        new(10,  21_000,  512),
-        new(11,   9_500,  512), new(11,   5_500,  768), new(11,  2_900, 1280),
+        new(5,  330_000,  448),
+        new(6,  190_000,  320), new(6,  90_000,  640),
+        new(7,  130_000,  320), new(7,  60_000,  512), new(7,  30_000, 1024),
+        new(8,   82_000,  320), new(8,  48_000,  512), new(8,  18_000, 1024),
+        new(9,   48_000,  320), new(9,  28_000,  512), new(9,   6_000, 1024),
+        new(10,  18_500,  512),
+        new(11,   8_500,  512), new(11,  5_200,  640), new(11,  2_700, 1216),
     ];
 #pragma warning restore format
 
     public static readonly Band[] Elevation =
-        [new(5, 300_000, 512), new(6, 170_000, 512), new(7, 110_000, 512), new(8, 60_000, 512)];
+        [new(5, 250_000, 512), new(6, 150_000, 512), new(7, 90_000, 512), new(8, 48_000, 512)];
 
     /// <summary>Every tile that the bands reach, with its picture size.</summary>
     public static IEnumerable<(CubeTile Tile, int Size)> Tiles(Band[] bands, Site site)

@@ -8,7 +8,7 @@ abstract class Landscape
 {
     /// <summary>The ground is level to 8 km; the rest is for the texels that a filter reaches from there.</summary>
     const float LevelRadius = 8800, LevelBlendRadius = 15_000;
-    const float ShoreRadius = 900_000;
+    const float ShoreRadius = 900_000, FarGrain = 210;
 
     readonly Field red, green, blue;
     readonly Settlements settlements;
@@ -40,7 +40,7 @@ abstract class Landscape
         float hold = Chart.Hold(at);
         float height = hold > 0 ? hold * ChartedHeight(at, footprint) : 0;
         if (hold < 1)
-            height += (1 - hold) * Earth.Height(Earth.Locate(Plane.DirectionAt(at), footprint));
+            height += (1 - hold) * FarHeight(at, footprint);
         return float.Lerp(Site.Altitude, MathF.Max(height, 0), Ramp(LevelRadius, LevelBlendRadius, at.Length()));
     }
 
@@ -66,7 +66,7 @@ abstract class Landscape
 
         Earth.Place place = Earth.Locate(Plane.DirectionAt(spot.At), spot.Footprint);
         float dry = spot.Canvas.Land.Cover(spot.X, spot.Y);
-        Vector3 colour = Vector3.Lerp(Earth.WaterColour(place), Earth.LandColour(place), dry);
+        Vector3 colour = Vector3.Lerp(Earth.WaterColour(place), Earth.LandColour(place) * FarShade(spot, place), dry);
         return new(Vector3.Lerp(colour, surface.Colour, hold), float.Lerp(1 - dry, surface.Water, hold),
             float.Lerp(Earth.Light(place), surface.Light, hold));
     }
@@ -103,6 +103,17 @@ abstract class Landscape
                     new Feature(outline.Hole ? "lake" : "land", default, 0, 0, [.. outline.Points.Select(Project)])),
         ];
     }
+
+    /// <summary>Beyond the chart the globe is given valleys of about the size of the chart's.</summary>
+    float FarHeight(Vector2 at, float footprint)
+    {
+        Earth.Place place = Earth.Locate(Plane.DirectionAt(at), footprint);
+        float height = Earth.Height(place), depth = MathF.Min(1.6f * Earth.Ruggedness(place.Map), MathF.Min(0.3f * height, 170));
+        return height + depth * Ridges.At(at, FarGrain, footprint);
+    }
+
+    float FarShade(in Spot spot, in Earth.Place place) => 1 + 0.05f * spot.Fractal(3000, 5, 0.95f, 33)
+        + (0.04f + 0.14f * Ramp(10, 100, Earth.Ruggedness(place.Map))) * Ridges.At(spot.At, FarGrain, spot.Footprint);
 
     static Surface Develop(Surface ground, in Spot spot)
     {

@@ -93,7 +93,7 @@ sealed class Settlements(Field towns, Field farms, Field tracks, Settlements.Sty
 
         (Vector2 side, Vector2 depth) = dice.Next(2) == 0 ? (east, north) : (north, east);
         bool onAvenue = x % 4 == 0 || y % 4 == 0;
-        if (dice.NextSingle() < MathF.Min(density, 1) * (onAvenue ? 0.36f : 0.05f))
+        if (dice.NextSingle() < MathF.Min(density, 1) * (onAvenue ? 0.27f : 0.04f))
             Businesses(canvas, corner, side, depth, dice);
         else
             Houses(canvas, corner, side * MathF.Min(1, 0.3f + 0.4f * density + dice.NextSingle()), depth, dice);
@@ -106,13 +106,13 @@ sealed class Settlements(Field towns, Field farms, Field tracks, Settlements.Sty
     static void Avenue(TileCanvas canvas, Vector2 corner, Vector2 side, bool main)
     {
         canvas.Settled.Line(corner, corner + side, main ? 22 : 8, main ? Asphalt : Asphalt.WithAlpha(150));
-        Works.Light(canvas, [corner, corner + side], main ? 1 : 0.3f);
+        Works.Light(canvas, [corner, corner + side], main ? 2.2f : 0.35f);
     }
 
     static void Businesses(TileCanvas canvas, Vector2 corner, Vector2 side, Vector2 depth, Random dice)
     {
         int across = dice.Next(2, 4);
-        canvas.Settled.Box(corner, side, depth, AverageRoof.WithAlpha(130));
+        canvas.Settled.Box(corner, side, depth, AverageRoof.WithAlpha(90));
         (side, depth) = (side / across, depth / across);
         for (int i = 0; i < across * across; i++)
             Works.Premises(canvas, canvas.Settled, corner + i % across * side + i / across * depth, side, depth, dice);
@@ -127,7 +127,7 @@ sealed class Settlements(Field towns, Field farms, Field tracks, Settlements.Sty
         {
             Vector2 start = corner + (i + 0.5f) / StreetsPerBlock * depth;
             Vector2[] street = [start, start + 0.33f * side + bow, start + 0.67f * side + bow, start + 0.96f * side];
-            Works.Light(canvas, street, 0.22f);
+            Works.Light(canvas, street, 0.7f * built * dice.NextSingle());
             if (canvas.Footprint > CoarsestWithHouses)
             {
                 canvas.Settled.Line(street, 2 * Setback, AverageRoof.WithAlpha((byte)(135 * built)));
