@@ -1,6 +1,5 @@
-// Everything solid but the terrain, lit by the scene's sun, sky and floodlights. One keyword says where it stands:
+// Everything solid out of doors but the terrain, lit by the scene's sun, sky and floodlights. One keyword says where it stands:
 //   none      the vehicle: the lights and shadow maps of its light group, and the haze that the vehicle publishes
-//   CABIN     inside it: the same lights, and the sky as the windows let it in
 //   BUILDING  on the ground: the site's sunlight, no shadow maps, haze by distance
 // Vertex colours tint the paint; their alpha is how open to the sky the place is.
 #pragma tag RenderType Opaque
@@ -82,16 +81,10 @@ void main()
 #else
     sunLight = decode(_SunlightColor.rgb) * mix(LOW_SUN_TINT, vec3(1), _SunlightColor.b) * min(_Adaptation, 1.6);
 #endif
-#ifdef CABIN
-    ambient = cabinLight(aNormal, sunLight) * aColor.a;
-#else
     ambient = outdoorLight(normal) * aColor.a;
-#endif
 
 #ifdef SUN_SHADOW_MAP
     sunPlace = shadowPlace(SPOTS, position);
-#elif defined(CABIN)
-    sunLight = vec3(0);
 #endif
 #if SPOTS > 0
     for (int slot = 0; slot < SPOTS; slot++)
@@ -158,10 +151,8 @@ void main()
     light += decode(_Emission.rgb);
 #endif
 
-#if defined(BUILDING)
+#ifdef BUILDING
     fragColor = vec4(develop(light * seen + hazeColor), 1);
-#elif defined(CABIN)
-    fragColor = vec4(develop(light), 1);
 #else
     fragColor = vec4(develop(light * _OrbiterAttenuation.rgb + decode(_OrbiterScatter.rgb) * 0.4), 1);
 #endif
