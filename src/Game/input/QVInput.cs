@@ -16,7 +16,7 @@ public sealed partial class QVInput : SceneBehaviour
     public enum EMode { TILT, TILT_WITH_OSD_PEDALS, OSD_ANALOG, GAMEPAD }
 
     /// <summary>Which stick does what, by <see cref="EAnalogControlMode"/>.</summary>
-    static readonly (Logical.EAnalog Roll, Logical.EAnalog Pitch, Logical.EAnalog Yaw, Logical.EAnalog Speedbrake)[] StickModes =
+    static readonly (Logical.EAnalog Roll, Logical.EAnalog Pitch, Logical.EAnalog Yaw, Logical.EAnalog Speedbrake)[] kStickModes =
     [
         (RC_RIGHT_X, RC_LEFT_Y, RC_LEFT_X, RC_RIGHT_Y),
         (RC_RIGHT_X, RC_RIGHT_Y, RC_LEFT_X, RC_LEFT_Y),
@@ -87,7 +87,7 @@ public sealed partial class QVInput : SceneBehaviour
     {
         foreach (QVAnalogMapAsset asset in analogMaps)
         {
-            foreach (var (src, map) in asset.mapping.Where(row => row.src != NULL && Enum.IsDefined(row.src) && Enum.IsDefined(row.map.dst)))
+            foreach (var (src, map) in asset.mapping.Where(NamesChannels))
             {
                 map.enabled = () => asset.enabled && !map.disabled;
                 mAnalogMap.Add(((int)src, map));
@@ -97,6 +97,9 @@ public sealed partial class QVInput : SceneBehaviour
             from row in buttonMaps.SelectMany(asset => asset.mapping)
             where Enum.IsDefined(row.src) && Enum.IsDefined(row.dst)
             select ((int)row.src, (int)row.dst));
+
+        static bool NamesChannels(QVAnalogMapAsset.Mapping row) =>
+            row.src != NULL && Enum.IsDefined(row.src) && Enum.IsDefined(row.map.dst);
     }
 
     void ChooseMode()
@@ -136,8 +139,8 @@ public sealed partial class QVInput : SceneBehaviour
     void MixSticks()
     {
         mapRcSticks |= physical.Channels(OSD_LEFT_STICK_X, OSD_RIGHT_STICK_Y).ContainsAnyExcept(0f);
-        if (!mapRcSticks || (uint)rcControlMode >= StickModes.Length) return;
-        var sticks = StickModes[(int)rcControlMode];
+        if (!mapRcSticks || (uint)rcControlMode >= kStickModes.Length) return;
+        var sticks = kStickModes[(int)rcControlMode];
         logical[ROLL] += logical[sticks.Roll];
         logical[PITCH] += logical[sticks.Pitch];
         logical[YAW] += logical[sticks.Yaw];

@@ -17,6 +17,11 @@ public sealed record InterfaceScene(
     QVUIViewController AutopilotWarning,
     QVUIViewController ConfirmExit)
 {
+    /// <summary>
+    /// A squarish window counts as a tablet, whose small sidebar is meant to be held close. On a monitor it must be larger.
+    /// </summary>
+    const float SquarishWindowZoom = 1.4f;
+
     /// <summary>Call it after the main component's object is made, which the title needs, and before the input's.</summary>
     public static InterfaceScene Build(SoundSource? music)
     {
@@ -57,9 +62,12 @@ public sealed record InterfaceScene(
     static SceneObject Sidebar(SceneObject canvas)
     {
         const float NotchRoom = 128;
+        float zoom = Initialization.IsTablet ? SquarishWindowZoom : 1;
+        display.sidebarWidth = Theme.SidebarWidth * zoom;
+
         SceneObject sidebar = canvas.While(display.sidebarVisible, 0, CompareFunction.GREATER).Child("Sidebar");
         sidebar.Layout.Pivot = Anchor.Left;
-        sidebar.Layout.Span(Anchor.BottomRight, Anchor.TopRight, Vector2.Zero, new(Theme.SidebarWidth, 0));
+        sidebar.Layout.Span(Anchor.BottomRight, Anchor.TopRight, Vector2.Zero, new(display.sidebarWidth, 0));
         sidebar.Bind(display.sidebarScale, sidebar.Add<SidebarScaler>(), nameof(SidebarScaler.scale));
         sidebar.Add(new QVRectTransformBinding
         {
@@ -69,7 +77,11 @@ public sealed record InterfaceScene(
         });
         sidebar.Picture("Panel", null, Theme.Panel).Within(right: -NotchRoom).CatchesPointer = true;
         sidebar.Picture("Edge", null, Theme.Hairline).Layout.Span(Anchor.BottomLeft, Anchor.TopLeft, Vector2.Zero, new(1.25f, 0));
-        return sidebar;
+
+        SceneObject menus = sidebar.Child("Menus");
+        menus.Layout.Span(Anchor.Bottom, Anchor.Top, new(-Theme.SidebarWidth / 2, 0), new(Theme.SidebarWidth / 2, 0));
+        menus.Add<SidebarScaler>().scale = new(zoom);
+        return menus;
     }
 
     static InterfaceScene BuildMenus(SceneObject sidebar)

@@ -121,6 +121,33 @@ public sealed class InputLayerTests : IDisposable
     }
 
     [Fact]
+    public void AJoltOfMoreThanOneGSidewaysIsFullRollAndNoNaN()
+    {
+        Sensors.Gravity = new("sensor") { Reading = Vector3.Down };
+        QVState.global.game.simState.value = QVState.Game.ESimState.SIMULATION_RUNNING;
+        QVInput input = Start();
+        input.physicalAdapters.OfType<QVInput.TiltGravityAdapter>().Single().Calibrate(roll: true, pitch: true);
+        host.Step();
+        Sensors.Gravity.Reading = new(1.2f, -0.1f, 0);
+        host.Step();
+        Assert.Equal(1, input.logical[ROLL]);
+    }
+
+    [Fact]
+    public void TurningTheDeviceShiftsParallaxLayersInTheMenusButNotInFlight()
+    {
+        Sensors.Gyroscope = new("gyroscope") { Reading = new(0, -10, 0) };
+        Start();
+        Transform layer = new SceneObject("Layer").Add<QVParallaxTransform>().Transform;
+        host.Step(100);
+        Assert.InRange(layer.LocalPosition.X, 7.5f, 8);
+
+        QVState.global.game.simState.value = QVState.Game.ESimState.SIMULATION_RUNNING;
+        host.Step(200);
+        Assert.InRange(layer.LocalPosition.X, 0, 0.05f);
+    }
+
+    [Fact]
     public void TheOptionalAdaptersReadAFlightStickAndAnAttitudeSensor()
     {
         (Sensors.Gyroscope, Sensors.Attitude) = (new("gyroscope"), new("attitude") { Reading = Quaternion.Identity });

@@ -79,6 +79,26 @@ public sealed class StoredSettingsTests : IDisposable
         Assert.Contains(complaint, host.Errors.First().Message);
     }
 
+    [Fact]
+    public void AValueThatCannotBeEncipheredLeavesTheStoredOneAlone()
+    {
+        using var host = new HeadlessHost();
+        QVState.SaveDevicePrefs();
+        (string? stored, Configuration withSalts) = (SettingsStore.Get(MusicKey), Configuration.Current);
+        Configuration.Current = null!;
+        try
+        {
+            QVState.SaveDevicePrefs();
+        }
+        finally
+        {
+            Configuration.Current = withSalts;
+        }
+
+        Assert.Equal(stored, SettingsStore.Get(MusicKey));
+        Assert.Contains("Error writing secure devicepref", host.Errors.First().Message);
+    }
+
     /// <summary>If this fails, every player's statistics would be lost with the next version.</summary>
     [Fact]
     public void TheStoredFormatNeverChanges()

@@ -45,6 +45,36 @@ public sealed class EffectTests : WidgetTest
         Assert.Equal(0.92f, button.LocalScale.X, 1e-4f);
     }
 
+    [Theory]
+    [InlineData(0.2f, 0.655f, 1)]
+    [InlineData(0.375f, 0.146f, 1.2f)]
+    [InlineData(0.5f, 0, 1)]
+    [InlineData(0.625f, 0.146f, 1.2f)]
+    public void AFlashDipsOnceAndAPulseBeatsTwiceInAPeriod(float share, float alpha, float scale)
+    {
+        const int FramesInPeriod = 200;
+        Image image = Show(area => area.Picture("Lamp", null, Color.White));
+        float period = FramesInPeriod * Clock.UnscaledDeltaTime;
+        image.Owner.Add(new QVFlash { imageTarget = image, period = period });
+        image.Owner.Add(new QvPulse { zoomTarget = image.Transform, period = period });
+        Host.Step((int)(share * FramesInPeriod));
+        Assert.Equal(alpha, image.Color.A, 0.002f);
+        Assert.Equal(scale, image.Transform.LocalScale.X, 0.002f);
+
+        image.Owner.Active = false;
+        Assert.Equal((1, Vector3.One), (image.Color.A, image.Transform.LocalScale));
+    }
+
+    [Fact]
+    public void ABackgroundLagsHalfAsFarAsItsCardIsScrolled()
+    {
+        Transform background = Show(area => area.Add<QVParallaxScrollReference>().Owner
+            .Child("Card").Child("Background").Add<QVParallaxScrollEffect>().Transform);
+        background.Parent!.LocalPosition = new(100, 0, 0);
+        Host.Step();
+        Assert.Equal(-50, background.LocalPosition.X, 0.01f);
+    }
+
     [Fact]
     public void ScaledControlsStillCoverTheWindow()
     {

@@ -29,6 +29,23 @@ public sealed class GestureTests : WidgetTest
     }
 
     [Fact]
+    public void AControllerTurnsItsCameraWithTheDragAndZoomsItWithinLimits()
+    {
+        QVInput.INSTANCE.enabled = false;
+        Camera camera = new SceneObject("Camera").Add(new Camera { FieldOfView = 60 });
+        camera.Owner.Add(new QVPanAndZoomController { cameraZoom = [camera], cameraRotation = [camera.Transform] });
+        Host.Step();
+        Vector2 threshold = new(20, 0);
+        Hold(Window.Size / 2, threshold, threshold + new Vector2(-Window.Height / 2f, 0));
+        Release();
+        Assert.Equal(30, camera.Transform.LocalEulerAngles.Y, 0.01f);
+
+        Mouse.ReportScroll(20);
+        Host.Step();
+        Assert.Equal(30, camera.FieldOfView);
+    }
+
+    [Fact]
     public void APinchZoomsOnceAndLiftingAFingerEndsAllGestures()
     {
         ReadGesturesHere();

@@ -84,6 +84,56 @@ static class ScreenShots
         host.StepUntil(() => display.overspeedWarning || display.gloadWarning);
     }
 
+    [Shot("overlay-overspeed")]
+    static void OverDive(OffscreenHost host)
+    {
+        Visit(host, "Quick flight");
+        host.WaitForFlight();
+        Keyboard.Report(Key.Up, true);
+        host.StepSeconds(1.5f);
+        Keyboard.Report(Key.Up, false);
+        host.StepUntil(() => display.overspeedWarning);
+    }
+
+    [Shot("overlay-chute")]
+    static void OverTouchdown(OffscreenHost host)
+    {
+        Visit(host, "Quick flight");
+        host.WaitForFlight();
+        settings.autopilot.SetFullAuto();
+        settings.autopilot.chute.value = QVState.Autopilot.EManualAuto.MANUAL;
+        host.StepUntil(() => game.osd.showOsdDeployChuteButton, withinSeconds: 300);
+        host.StepSeconds(1);
+    }
+
+    [Shot("overlay-tilt")]
+    static void OverTiltedFlight(OffscreenHost host)
+    {
+        AddTiltSensor();
+        settings.view.showRudderPedals.value = QVState.EBooleanHideShow.SHOW;
+        Visit(host, "Quick flight");
+        host.WaitForFlight();
+        settings.autopilot.speedbrake.value = QVState.Autopilot.EManualAuto.MANUAL;
+        Mouse.ReportClick(Window.Size / 2);
+        host.StepSeconds(1);
+    }
+
+    [Shot("screen-controls-tilt")]
+    static void TiltControls(OffscreenHost host)
+    {
+        AddTiltSensor();
+        Visit(host, Settings, "Controls");
+    }
+
+    [Shot("splash")]
+    static void Splash(OffscreenHost host)
+    {
+        Scene.Assemble(Scenes.Screens.SplashScreen.Build);
+        SplashScene splash = Scene.Find<SplashScene>()!;
+        splash.enabled = false;
+        splash.progressImage.Layout.AnchorMax = new(0.6f, 1);
+    }
+
     [Shot("overlay-orbit")]
     static void OverOrbit(OffscreenHost host)
     {
@@ -101,6 +151,8 @@ static class ScreenShots
         host.StepUntil(() => display.showScoreOverlay, withinSeconds: 300);
         host.StepSeconds(2);
     }
+
+    static void AddTiltSensor() => Sensors.Gravity = new("Gravity") { Reading = new(0, -0.6f, -0.8f) };
 
     static void Visit(OffscreenHost host, params string[] labels)
     {

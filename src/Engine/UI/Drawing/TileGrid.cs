@@ -2,9 +2,6 @@ using SkiaSharp;
 
 namespace Velmora.Engine.UI;
 
-/// <summary>A rectangle of whole pixels, measured from the window's top left.</summary>
-public readonly record struct PixelRegion(int X, int Y, int Width, int Height);
-
 /// <summary>Marks parts of the window in coarse tiles and gives them back as a few rectangles that do not overlap.</summary>
 sealed class TileGrid(int width, int height)
 {

@@ -2,16 +2,6 @@ using SkiaSharp;
 
 namespace Velmora.Engine.UI;
 
-public enum FontWeight
-{
-    Thin,
-    Light,
-    Regular,
-    Medium,
-    SemiBold,
-    Bold,
-}
-
 /// <summary>The interface's typeface, Inter, loaded from the content folder one weight at a time.</summary>
 public static class Typefaces
 {

@@ -7,11 +7,11 @@ public class ColliderRaycaster : Raycaster
 {
     public int LayerMask { get; set; } = PhysicsWorld.AllLayers;
 
-    public override Graphics.Camera? EventCamera => Get<Graphics.Camera>() ?? base.EventCamera;
+    public override Graphics.Camera? eventCamera => Get<Graphics.Camera>() ?? base.eventCamera;
 
     public override void Raycast(PointerEvent pointer, List<PointerHit> results)
     {
-        if (EventCamera is not { } camera) return;
+        if (eventCamera is not { } camera) return;
         if (PhysicsWorld.Raycast(camera.RayThroughViewport(pointer.Position / Window.Size), out RayHit hit, camera.Far,
             LayerMask))
             results.Add(new(this, hit.Collider?.Owner, hit.Distance, results.Count, hit.Point));

@@ -9,7 +9,7 @@ namespace Velmora.Engine.UI;
 /// </summary>
 public class GraphicRaycaster : Raycaster
 {
-    public override Camera? EventCamera => IsOverlay ? null : Canvas.Viewer;
+    public override Camera? eventCamera => IsOverlay ? null : Canvas.Viewer;
 
     internal override bool IsOverlay => Canvas.Space == CanvasSpace.Overlay;
 
@@ -18,7 +18,7 @@ public class GraphicRaycaster : Raycaster
     public override void Raycast(PointerEvent pointer, List<PointerHit> results)
     {
         Vector2 position = pointer.Position;
-        if (EventCamera is { } viewer) position *= Window.Size / new Vector2(viewer.PixelWidth, viewer.PixelHeight);
+        if (eventCamera is { } viewer) position *= Window.Size / new Vector2(viewer.PixelWidth, viewer.PixelHeight);
         var pixel = ToPixel(position);
         for (var i = Canvas.Shown.Count - 1; i >= 0; i--)
         {
@@ -27,7 +27,7 @@ public class GraphicRaycaster : Raycaster
                 continue;
 
             var point = WorldPoint(graphic, position);
-            var distance = EventCamera is { } camera ? Vector3.Distance(camera.Transform.Position, point) : 0;
+            var distance = eventCamera is { } camera ? Vector3.Distance(camera.Transform.Position, point) : 0;
             results.Add(new PointerHit(this, graphic.Owner, distance, results.Count, point) { Graphic = graphic });
         }
     }

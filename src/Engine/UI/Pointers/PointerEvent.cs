@@ -1,19 +1,5 @@
 namespace Velmora.Engine.UI;
 
-public enum PointerEventKind
-{
-    Enter,
-    Exit,
-    Down,
-    Up,
-
-    /// <summary>Sent at the press to the object that would get the drags.</summary>
-    PrepareDrag,
-    BeginDrag,
-    Drag,
-    EndDrag,
-}
-
 /// <summary>One pointer as its handlers see it, reused from event to event. Positions are pixels from the bottom left.</summary>
 public sealed class PointerEvent
 {
@@ -39,12 +25,4 @@ public sealed class PointerEvent
 
     /// <summary>Cleared during the press, it lets the first movement count as a drag.</summary>
     public bool UsesDragThreshold { get; set; } = true;
-}
-
-/// <summary>A component that takes pointer events from its object and from those below it.</summary>
-public interface IPointerHandler
-{
-    bool Handles(PointerEventKind kind);
-
-    void Handle(PointerEventKind kind, PointerEvent pointer);
 }

@@ -7,5 +7,5 @@ public sealed class StatsEntry : SceneBehaviour
 
     public Text? label, value;
     public DisplayType displayType;
-    public string dataBinding = "", counterBinding = "";
+    [ModelPropertyBinding] public string dataBinding = "", counterBinding = "";
 }

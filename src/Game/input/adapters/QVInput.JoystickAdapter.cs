@@ -9,7 +9,8 @@ public sealed partial class QVInput
     /// <summary>Not in the default set, where a flight stick arrives as part of the gamepad.</summary>
     public sealed class JoystickAdapter : PhysicalAdapter
     {
-        static readonly string[] Buttons = ["trigger", "button2", "button3", "button4", "button5", "button6", "button7", "button8"];
+        static readonly string[] kButtons =
+            ["trigger", "button2", "button3", "button4", "button5", "button6", "button7", "button8"];
 
         public override void SetPhysicalInput(Physical physical)
         {
@@ -22,7 +23,7 @@ public sealed partial class QVInput
             physical[JOYSTICK_STICK_Z] = joystick["rz"].Value;
             physical[JOYSTICK_SLIDER] = joystick["slider"].Value;
             physical.SetPair(JOYSTICK_HAT_X, joystick["hat"].Vector);
-            for (int i = 0; i < Buttons.Length; i++) physical[JOYSTICK_TRIGGER + i] = joystick[Buttons[i]].IsPressed;
+            for (int i = 0; i < kButtons.Length; i++) physical[JOYSTICK_TRIGGER + i] = joystick[kButtons[i]].IsPressed;
         }
     }
 }

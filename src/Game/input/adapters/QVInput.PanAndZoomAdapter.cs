@@ -11,21 +11,22 @@ public sealed partial class QVInput
     public sealed class PanAndZoomAdapter : PhysicalAdapter
     {
         /// <summary>How far a drag over the window's height turns an outside view, degrees.</summary>
-        const float OutsideSweep = 90;
+        const float kOutsideSweep = 90;
 
         /// <summary>The share of a gesture that takes effect each frame in a loaded replay, for smooth filming.</summary>
-        const float ReplaySmoothing = 0.02f;
+        const float kReplaySmoothing = 0.02f;
 
         readonly QVPanAndZoomRecognizer mPanAndZoomRecognizer;
 
-        public PanAndZoomAdapter(QVPanAndZoomRecognizer recognizer) => (mPanAndZoomRecognizer, name) = (recognizer, "Mouse/Touch");
+        public PanAndZoomAdapter(QVPanAndZoomRecognizer recognizer) =>
+            (mPanAndZoomRecognizer, name) = (recognizer, "Mouse/Touch");
 
         public override void SetPhysicalInput(Physical physical)
         {
             Camera? camera = Camera.Main;
             isValid = camera is not null;
             if (camera is null) return;
-            CopyGestures(physical, Game.display.cameraIsInternal.value ? camera.FieldOfView : OutsideSweep);
+            CopyGestures(physical, Game.display.cameraIsInternal.value ? camera.FieldOfView : kOutsideSweep);
             CopyTaps(physical);
         }
 
@@ -36,8 +37,8 @@ public sealed partial class QVInput
             float zoom = mPanAndZoomRecognizer.zoomDelta;
             if (ApplicationMain.INSTANCE?.mReplayWasLoaded == true)
             {
-                pan = Vector2.Lerp(new(physical[PAN_DELTA_X], physical[PAN_DELTA_Y]), pan, ReplaySmoothing);
-                zoom = Scalar.Lerp(physical[ZOOM_DELTA], zoom, ReplaySmoothing);
+                pan = Vector2.Lerp(new(physical[PAN_DELTA_X], physical[PAN_DELTA_Y]), pan, kReplaySmoothing);
+                zoom = Scalar.Lerp(physical[ZOOM_DELTA], zoom, kReplaySmoothing);
             }
             physical.SetPair(PAN_DELTA_X, pan);
             physical[ZOOM_DELTA] = zoom;

@@ -10,7 +10,7 @@ public sealed partial class QVInput
         const float kParallaxSpeed = 0.01f;
         const float kParallaxReset = 0.999f;
 
-        static readonly float DecayWhileOff = MathF.Pow(kParallaxReset, 30);
+        static readonly float kDecayWhileOff = MathF.Pow(kParallaxReset, 30);
 
         Vector2 mOffset;
 
@@ -25,7 +25,7 @@ public sealed partial class QVInput
             if (!isValid) return;
             bool on = Game.display.enableGyroParallax.value && ApplicationMain.INSTANCE?.mIntroAnimtations is null;
             Vector2 rate = on ? (Sensors.Gyroscope?.Reading ?? default).XY : Vector2.Zero;
-            mOffset = new Vector2(Pushed(mOffset.X, rate.X), Pushed(mOffset.Y, rate.Y)) * (on ? kParallaxReset : DecayWhileOff);
+            mOffset = new Vector2(Pushed(mOffset.X, rate.X), Pushed(mOffset.Y, rate.Y)) * (on ? kParallaxReset : kDecayWhileOff);
             physical.SetPair(Physical.EAnalog.GYRO_PARALLAX_X, new(-mOffset.Y, mOffset.X));
         }
 

@@ -16,8 +16,8 @@ public sealed partial class QVInput
         public enum ETiltSensor { UNDEFINED, NONE, GRAVITY, ACCELEROMETER }
 
         /// <summary>An accelerometer also feels the hands shake, so its angles move no more than this in a frame.</summary>
-        const float LargestStep = 0.15f;
-        const float AccelerometerFollowRate = 0.25f;
+        const float kLargestStep = 0.15f;
+        const float kAccelerometerFollowRate = 0.25f;
 
         /// <summary>The tilt that gives full stick.</summary>
         public float pitchRange = 15, rollRange = 30;
@@ -107,7 +107,7 @@ public sealed partial class QVInput
         static float Steadied(float angle, float previous, IirFilter.LowPass filter)
         {
             filter.k = Scalar.Clamp(0.5f * MathF.Abs(previous - angle), 0.025f, 0.25f);
-            return Scalar.MoveTowards(previous, filter.Filter(angle), LargestStep);
+            return Scalar.MoveTowards(previous, filter.Filter(angle), kLargestStep);
         }
 
         void CalibrateIfAsked()
@@ -128,8 +128,8 @@ public sealed partial class QVInput
         {
             bool flying = Game.simState.value == QVState.Game.ESimState.SIMULATION_RUNNING;
             float pitch = flying ? prevPitch - mPitchCalibration : 0, roll = flying ? prevRoll - mRollCalibration : 0;
-            physical[TILT_PITCH] = UsesAccelerometer ? Scalar.Lerp(physical[TILT_PITCH], pitch, AccelerometerFollowRate) : pitch;
-            physical[TILT_ROLL] = UsesAccelerometer ? Scalar.Lerp(physical[TILT_ROLL], roll, AccelerometerFollowRate) : roll;
+            physical[TILT_PITCH] = UsesAccelerometer ? Scalar.Lerp(physical[TILT_PITCH], pitch, kAccelerometerFollowRate) : pitch;
+            physical[TILT_ROLL] = UsesAccelerometer ? Scalar.Lerp(physical[TILT_ROLL], roll, kAccelerometerFollowRate) : roll;
             physical[SCREEN_ROTATION] = roll * MathF.Abs(down.Y) / down.Length();
             physical[TILT_STICK_Y] = Stick(pitch / pitchRange * float.Exp2(Controls.tiltPitchSensitivity.value), pitchExponent);
             physical[TILT_STICK_X] = Stick(roll / rollRange * float.Exp2(Controls.tiltRollSensitivity.value), rollExponent);

@@ -45,8 +45,8 @@ public partial class QVButton : SceneBehaviour, IQVZoomSource, IQVDisableable
     {
         mZoom = mResetZoom = false;
         if (mDisabled) mButtonState = mSelected ? EQVButtonState.DISABLED_ACTIVE : EQVButtonState.DISABLED;
-        else if (!mHover) (mArmed, mButtonState) = (false, mSelected ? EQVButtonState.ACTIVE : EQVButtonState.NON_ACTIVE);
-        else if (mPressed) (mArmed, mResetZoom, mButtonState) = (true, true, EQVButtonState.ON_CLICK);
+        else if (!mHover) Rest();
+        else if (mPressed) Arm();
         else Focus();
         states.ApplyStates(mButtonState, immediately);
     }
@@ -74,11 +74,31 @@ public partial class QVButton : SceneBehaviour, IQVZoomSource, IQVDisableable
         UpdateState();
     }
 
+    void Rest()
+    {
+        mArmed = false;
+        mButtonState = mSelected ? EQVButtonState.ACTIVE : EQVButtonState.NON_ACTIVE;
+    }
+
+    void Arm()
+    {
+        mArmed = mResetZoom = true;
+        mButtonState = EQVButtonState.ON_CLICK;
+    }
+
+    /// <summary>An armed button gets here when it is released under the pointer, which is a click.</summary>
     void Focus()
     {
         mButtonState = mSelected ? EQVButtonState.ACTIVE_FOCUSED : EQVButtonState.NON_ACTIVE_FOCUSED;
-        (mZoom, mArmed) = (!mArmed, false);
-        if (!mZoom) ButtonClicked();
+        if (mArmed)
+        {
+            mArmed = false;
+            ButtonClicked();
+        }
+        else
+        {
+            mZoom = true;
+        }
 
         // A zoomed button overlaps its neighbours, so it is drawn last.
         if (mZoom && Transform.Parent is { } parent) Transform.SiblingIndex = parent.Children.Count - 1;

@@ -44,15 +44,21 @@ public class QVRadioGroup : SceneBehaviour
     public void SetSelectedIndex(int index)
     {
         if (index != mSelectedIndex) selectedIndex = index;
-        else if (buttonActionForward is not null && fireOnReselect) Perform(buttonActionForward, action => action);
-        Perform(Owner, _ => this);
+        else if (buttonActionForward is not null && fireOnReselect) PerformShownActions(buttonActionForward);
+
+        foreach (QVButtonAction action in GetAllInChildren<QVButtonAction>())
+        {
+            if (IsShown(this)) action.Perform();
+        }
     }
 
-    static void Perform(SceneObject root, Func<QVButtonAction, SceneBehaviour> mustShow)
+    static void PerformShownActions(SceneObject root)
     {
         foreach (QVButtonAction action in root.GetAllInChildren<QVButtonAction>())
         {
-            if (mustShow(action).Get<QVAnimateHideShow>() is null or { show: true }) action.Perform();
+            if (IsShown(action)) action.Perform();
         }
     }
+
+    static bool IsShown(SceneBehaviour element) => element.Get<QVAnimateHideShow>() is null or { show: true };
 }

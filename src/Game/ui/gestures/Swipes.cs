@@ -14,8 +14,7 @@ static class Swipes
         return travel.X > travel.Y && travel.X > kSwipePixels;
     }
 
-    /// <summary>The event's horizontal movement in the units of the sidebar that holds the widget.</summary>
+    /// <summary>The event's horizontal movement in the widget's units, which the canvas and the sidebar scale.</summary>
     public static float SidebarTravel(this PointerEvent pointer, SceneBehaviour widget) =>
-        pointer.Delta.X / widget.GetInParents<Canvas>()!.Transform.LocalScale.X
-        / QVState.global.game.display.sidebarScale.value.X;
+        pointer.Delta.X / widget.Transform.WorldScale.X;
 }

@@ -2,7 +2,10 @@ using SkiaSharp;
 using Velmora.Engine.Graphics;
 using Velmora.Engine.UI;
 
-/// <summary>An image that shows only where the sprite of the nearest <see cref="QVImageMask"/> is opaque.</summary>
+/// <summary>
+/// An image that shows only where the sprite of the nearest <see cref="QVImageMask"/> is opaque. The interface is painted on the
+/// processor, so its material never reaches the graphics device: <see cref="Paint"/> does the shader's work from its values.
+/// </summary>
 public class QVMaskedImage : Image
 {
     const float kTexelsPerUnit = 1.92f;

@@ -107,7 +107,7 @@ public class QVSplitFlapDateTimePicker : SceneBehaviour
 
     /// <summary>The length of the month whose end the date is nearer to, so that the wheel passes that end correctly.</summary>
     static int DayCount(DateTime date) =>
-        DateTime.DaysInMonth(date.Year, date.Day >= kMidMonth ? date.Month : (date.Month + 10) % 12 + 1);
+        DateTime.DaysInMonth(date.Year, date.Day >= kMidMonth ? date.Month : date.AddMonths(-1).Month);
 
     void ChooseTimeZone() =>
         mTimeZoneInfo = QVState.global.settings.newFlight.approach.flightType.value == EFlightType.ORBIT

@@ -94,11 +94,9 @@ public class QVSplitFlapStack : SceneBehaviour
 
     public void OnDrag(PointerEvent pointer)
     {
-        if (inhibit || pointer.IsSidewaysSwipe())
-        {
-            if (!inhibit) PointerDispatcher.Forward(Transform, PointerEventKind.Drag, pointer);
-            (dragging, mVelocity) = (false, 0);
-        }
+        bool swipe = !inhibit && pointer.IsSidewaysSwipe();
+        if (swipe) PointerDispatcher.Forward(Transform, PointerEventKind.Drag, pointer);
+        if (swipe || inhibit) (dragging, mVelocity) = (false, 0);
         if (!dragging) return;
 
         float flaps = -pointer.Delta.Y / mRectTransform.SizeDelta.Y;
@@ -157,8 +155,8 @@ public class QVSplitFlapStack : SceneBehaviour
         double remaining = mTargetPosition - mOpenPosition;
         double rate = Math.Abs(deceleration);
         double step = Math.Sqrt(2 * rate * Math.Abs(remaining)) * deltaT + rate / 2 * deltaT * deltaT;
-        openPosition = step > 0 && step < Math.Abs(remaining) ? mOpenPosition + Math.CopySign(step, remaining)
-            : deltaT > 0 ? mTargetPosition : mOpenPosition;
+        bool arrives = rate == 0 || step >= Math.Abs(remaining);
+        openPosition = arrives ? mTargetPosition : mOpenPosition + Math.CopySign(step, remaining);
     }
 
     float FlingDistance()

@@ -7,7 +7,7 @@ public class QVUIGraphicRaycaster : GraphicRaycaster
 {
     public int sortOrder = 1;
 
-    public override int Priority => sortOrder;
+    public override int sortOrderPriority => sortOrder;
 
     public override void Raycast(PointerEvent pointer, List<PointerHit> results)
     {

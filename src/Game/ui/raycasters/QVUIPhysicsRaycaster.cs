@@ -6,5 +6,5 @@ public class QVUIPhysicsRaycaster : ColliderRaycaster
 {
     public int sortOrder = 1;
 
-    public override int Priority => sortOrder;
+    public override int sortOrderPriority => sortOrder;
 }

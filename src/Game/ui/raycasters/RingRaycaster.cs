@@ -40,7 +40,7 @@ public class RingRaycaster : Raycaster
     /// <summary>Degrees dragged since the press, -180 to 180.</summary>
     public float dragDelta { get; private set; } = float.NaN;
 
-    public override int Priority => sortOrder;
+    public override int sortOrderPriority => sortOrder;
 
     /// <summary>A closed band of unit radius and height, which the shader bends to the ring's elevation.</summary>
     public static Mesh MakeRingMesh()
@@ -67,7 +67,7 @@ public class RingRaycaster : Raycaster
 
     public override void Raycast(PointerEvent pointer, List<PointerHit> results)
     {
-        Camera? camera = EventCamera;
+        Camera? camera = eventCamera;
         isSuppressed = QVPanAndZoomRecognizer.inDragGesture || camera is null;
         if (isSuppressed) return;
 

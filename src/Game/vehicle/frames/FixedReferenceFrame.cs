@@ -11,9 +11,9 @@ namespace com.tavo.Geodesy;
 [ExecutionOrder(-1000)]
 public sealed class FixedReferenceFrame : SceneBehaviour
 {
-    public GeoidAsset geoidAsset = null!;
+    [ReadOnlyInPlayMode] public GeoidAsset geoidAsset = null!;
     /// <summary>The world is the Mercator plane instead of the ellipsoid.</summary>
-    public bool flat;
+    [ReadOnlyInPlayMode] public bool flat;
     readonly List<FixedPositionNode>[] nodes = [[], []];
     double3 mFixedOrigin;
     double3 mPhysicsOrigin;

@@ -1,3 +1,4 @@
+using com.tavo.Utils;
 using Velmora.Engine.Graphics;
 
 namespace com.tavo.Rendering;
@@ -30,7 +31,7 @@ public partial class TavoTerrain
     const int SkyTexels = 3;
     const float SkyBoundsSize = 1e7f;
 
-    public Material skyMaterial = null!;
+    [ReadOnlyInPlayMode] public Material skyMaterial = null!;
     public Material skyProceduralMaterial = null!;
     public ComputeShader skyComputeShader = null!;
     public SkyMeshParameters skyMeshParameters = new();

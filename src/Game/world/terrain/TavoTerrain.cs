@@ -27,9 +27,9 @@ public partial class TavoTerrain : SceneBehaviour
     public static int anisoLevel = 4;
     public static TextureFilter filterMode = TextureFilter.Trilinear;
 
-    public Material curvedMaterial = null!;
-    public Material curvedProceduralMaterial = null!;
-    public Material flatMaterial = null!;
+    [ReadOnlyInPlayMode] public Material curvedMaterial = null!;
+    [ReadOnlyInPlayMode] public Material curvedProceduralMaterial = null!;
+    [ReadOnlyInPlayMode] public Material flatMaterial = null!;
     /// <summary>Half the number of cells along a tile's side.</summary>
     public int renderMeshResolution = 8;
     /// <summary>Tile vertices and the sky are computed once a pass by kernels, instead of every frame while drawing.</summary>

@@ -73,7 +73,7 @@ public static class FlightOverlays
     {
         SceneObject bar = area.Plate("Cameras", Anchor.Top, 0, BarHeight, y: -Edge);
         QVBoundRadioGroup cameras = bar.Segments(bar, display.uiCameraMode, order: order);
-        (cameras.autoSetWidth, cameras.buttonWidth) = (true, 118);
+        (cameras.autoSetWidth, cameras.buttonWidth) = (true, 112);
         return cameras;
     }
 

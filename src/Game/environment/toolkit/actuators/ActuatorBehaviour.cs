@@ -14,7 +14,8 @@ public abstract class ActuatorBehaviour : PhysicsBehaviour
 
     protected override void OnCreated()
     {
-        foreach (FieldInfo field in GetType().GetFields(BindingFlags.Public | BindingFlags.Instance).OrderBy(field => field.MetadataToken))
+        FieldInfo[] fields = GetType().GetFields(BindingFlags.Public | BindingFlags.Instance);
+        foreach (FieldInfo field in fields.OrderBy(field => field.MetadataToken))
         {
             if (field.GetValue(this) is Actuator actuator) addActuator(actuator);
         }

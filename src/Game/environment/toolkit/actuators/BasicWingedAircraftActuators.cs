@@ -9,10 +9,10 @@ public class BasicWingedAircraftActuators : ActuatorBehaviour
 
     public sealed record GunArray(string Name, Gun[] Guns);
 
-    const float StickDeadband = 0.01f, StickExponent = 2;
+    const float kStickDeadband = 0.01f, kStickExponent = 2;
 
     /// <summary>Two thirds of the stick's travel give the full command.</summary>
-    const float StickScale = 1.5f;
+    const float kStickScale = 1.5f;
 
     public float activeStickRange = 1;
     public Actuator Ailerons = new(), Elevators = new(), Rudder = new(), Flaps = new(), Gear = new();
@@ -26,15 +26,15 @@ public class BasicWingedAircraftActuators : ActuatorBehaviour
     /// <summary>Shapes a stick's deflection: nothing within the dead band, then a power curve up to ±1.</summary>
     public static float gain(float input, float dead, float exponent)
     {
-        float deflection = (1 + dead) * Scalar.Clamp(StickScale * input, -1, 1);
+        float deflection = (1 + dead) * Scalar.Clamp(kStickScale * input, -1, 1);
         return Scalar.Sign(deflection) * MathF.Pow(MathF.Max(MathF.Abs(deflection) - dead, 0), exponent);
     }
 
     protected override void OnFrame()
     {
         Vector2 stick = Controllers.Gamepad?["leftStick"].Vector ?? Vector2.Zero;
-        Ailerons.SetNormalizedCommand(gain(stick.X, StickDeadband, StickExponent), -1, 1);
-        Elevators.SetNormalizedCommand(gain(-stick.Y, StickDeadband, StickExponent), -1, 1);
+        Ailerons.SetNormalizedCommand(gain(stick.X, kStickDeadband, kStickExponent), -1, 1);
+        Elevators.SetNormalizedCommand(gain(-stick.Y, kStickDeadband, kStickExponent), -1, 1);
         Throttle.CommandValue = 1;
     }
 

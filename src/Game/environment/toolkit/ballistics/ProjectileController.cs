@@ -13,12 +13,12 @@ public class ProjectileController : SceneBehaviour
     public const float MAX_AGE = 3;
     public const int MAX_VISIBLE_BULLETS = 256;
 
-    const int TargetLayer = 14, TracerLayer = 31;
+    const int kTargetLayer = 14, kTracerLayer = 31;
 
     /// <summary>Half a streak's width for each metre of distance, which makes all look equally wide.</summary>
-    const float ApparentHalfWidth = 0.001f;
+    const float kApparentHalfWidth = 0.001f;
 
-    /// <summary>Pairs of Mach number and drag coefficient for a boat-tailed bullet. The flight takes one constant instead.</summary>
+    /// <summary>Pairs of Mach number and drag coefficient for a boat-tailed bullet; the flight uses a constant.</summary>
     public static readonly float[] mDragTable =
     [
         0, 0.23f, 0.4f, 0.229f, 0.5f, 0.2f, 0.6f, 0.171f, 0.7f, 0.164f, 0.8f, 0.144f, 0.825f, 0.141f,
@@ -91,13 +91,14 @@ public class ProjectileController : SceneBehaviour
         }
         free.Clear();
         mMesh.SetPositions(mVertices);
-        Drawing.Queue(mMesh, Matrix4.Identity, TracerProjectileMaterial, TracerLayer);
+        Drawing.Queue(mMesh, Matrix4.Identity, TracerProjectileMaterial, kTracerLayer);
     }
 
     static void Fly(Bullet bullet, float dt)
     {
         float speed = bullet.velocity.Length();
-        float drag = 0.5f * bullet.airData.density * speed * speed * bullet.surfaceArea * GetCDForMachNumber(speed / bullet.airData.speedOfSound);
+        float dynamicPressure = 0.5f * bullet.airData.density * speed * speed;
+        float drag = dynamicPressure * bullet.surfaceArea * GetCDForMachNumber(speed / bullet.airData.speedOfSound);
         bullet.velocity += dt * (PhysicsWorld.Gravity - drag / bullet.mass * bullet.velocity.Normalized);
         Strike(bullet, bullet.velocity.Length() * dt);
         bullet.position += dt * bullet.velocity;
@@ -107,7 +108,7 @@ public class ProjectileController : SceneBehaviour
     /// <summary>Looks only as far as this step goes, so that a body is hit once. The bullet flies on.</summary>
     static void Strike(Bullet bullet, float reach)
     {
-        if (!PhysicsWorld.Raycast(new(bullet.ScenePosition, bullet.velocity), out RayHit hit, reach, 1 << TargetLayer)) return;
+        if (!PhysicsWorld.Raycast(new(bullet.ScenePosition, bullet.velocity), out RayHit hit, reach, 1 << kTargetLayer)) return;
         if (hit.Body is not { } body) return;
         body.AddImpulseAt(bullet.velocity * bullet.mass, hit.Point);
         Log.Info($"Projectile hit, impact energy {0.5f * bullet.mass * bullet.velocity.LengthSquared()}J");
@@ -117,7 +118,7 @@ public class ProjectileController : SceneBehaviour
     static void WriteStreak(Bullet bullet, Vector3 eye, Span<Vector3> corners)
     {
         Vector3 head = bullet.ScenePosition, tail = head - bullet.velocity * MathF.Min(bullet.age, Clock.DeltaTime);
-        Vector3 side = Vector3.Cross(head - tail, head - eye).Normalized * (ApparentHalfWidth * Vector3.Distance(head, eye));
+        Vector3 side = Vector3.Cross(head - tail, head - eye).Normalized * (kApparentHalfWidth * Vector3.Distance(head, eye));
         (corners[0], corners[1], corners[2], corners[3]) = (head + side, head - side, tail + side, tail - side);
     }
 

@@ -5,11 +5,11 @@ namespace QV.Utils;
 /// <summary>Fields of view are degrees; a focal length is in half widths or half heights of the picture.</summary>
 public static class CameraExt
 {
-    const float FilmWidthMm = 36;
+    const float kFilmWidthMm = 36;
 
     /// <summary>Gives the camera the lens of a replay's key frame.</summary>
     public static void SetFocalLength(this Camera camera, float millimetres) =>
-        camera.FieldOfView = 2 * MathF.Atan(FilmWidthMm / (millimetres * camera.Aspect)) * Scalar.RadToDeg;
+        camera.FieldOfView = 2 * MathF.Atan(kFilmWidthMm / (millimetres * camera.Aspect)) * Scalar.RadToDeg;
 
     public static float GetVerticalFieldOfView(this Camera camera) => camera.FieldOfView;
 

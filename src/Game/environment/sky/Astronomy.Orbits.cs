@@ -49,7 +49,12 @@ public partial class Astronomy
 
     static double Cos(double degrees) => Math.Cos(double.DegreesToRadians(degrees));
 
-    static double Rev(double degrees) => degrees % 360 is var rest and < 0 ? rest + 360 : degrees % 360;
+    /// <summary>Reduces an angle to [0, 360).</summary>
+    static double Rev(double degrees)
+    {
+        double rest = degrees % 360;
+        return rest < 0 ? rest + 360 : rest;
+    }
 
     /// <summary>Ascending node, inclination, argument of periapsis, semi-major axis, eccentricity and mean anomaly.</summary>
     public readonly record struct KeplerElements(double N, double i, double w, double a, double e, double M)

@@ -9,16 +9,16 @@ public class TavoWorld : SceneBehaviour
 {
     public const double G = 6.6740831e-11;
 
-    const double StandardGravity = 9.80665;
-    static readonly DateTime Epoch = new(2001, 1, 1);
+    const double kStandardGravity = 9.80665;
+    static readonly DateTime kEpoch = new(2001, 1, 1);
 
     /// <summary>Kilograms.</summary>
-    public double mass = 5.9722e24f;
+    [ReadOnlyInPlayMode] public double mass = 5.9722e24f;
 
     /// <summary>Seconds.</summary>
-    public double sideralDay = 86164.0905;
-    public double rotationIn2001 = 0.280979145462596;
-    public VantorDateTime startTime = new() { year = 2001, month = 1, day = 1 };
+    [ReadOnlyInPlayMode] public double sideralDay = 86164.0905;
+    [ReadOnlyInPlayMode] public double rotationIn2001 = 0.280979145462596;
+    [ReadOnlyInPlayMode] public VantorDateTime startTime = new() { year = 2001, month = 1, day = 1 };
 
     /// <summary>Radians a second, planet-fixed axes.</summary>
     public double3 mAngularVelocity;
@@ -44,13 +44,13 @@ public class TavoWorld : SceneBehaviour
     public double3 gravityAt(double3 position)
     {
         FixedReferenceFrame frame = FixedReferenceFrame.INSTANCE;
-        return StandardGravity * (frame.flat ? new(0, -1, 0) : frame.geoid.GravityDirection(position));
+        return kStandardGravity * (frame.flat ? new(0, -1, 0) : frame.geoid.GravityDirection(position));
     }
 
     protected override void OnCreated()
     {
         Log.Info("TavoWorld Awake");
-        mStartTime = (startTime.UtcDateTime - Epoch).TotalSeconds;
+        mStartTime = (startTime.UtcDateTime - kEpoch).TotalSeconds;
         mAngularVelocity = new(0, MathF.Tau / sideralDay, 0);
     }
 

@@ -2,10 +2,12 @@ using Velmora.Engine.Physics;
 
 namespace com.tavo.Physics;
 
-/// <summary>Keeps a turning body's angular momentum, which the engine's step alone does not. Its own axes must be principal.</summary>
+/// <summary>
+/// Keeps a turning body's angular momentum, which the engine's step alone does not. Its own axes must be principal.
+/// </summary>
 public class InertiaTensorCorrection : SceneBehaviour
 {
-    const float MaxSpin = 100;
+    const float kMaxSpin = 100;
 
     /// <summary>The lengths of the world tensor's columns, for inspection.</summary>
     public Vector3 I;
@@ -18,7 +20,7 @@ public class InertiaTensorCorrection : SceneBehaviour
     protected override void OnStarted()
     {
         mRigidBody = Require<RigidBody>();
-        mRigidBody.MaxAngularVelocity = MaxSpin;
+        mRigidBody.MaxAngularVelocity = kMaxSpin;
         mGlobalI = WorldInertia();
     }
 

@@ -1,6 +1,8 @@
 namespace com.tavo.Physics;
 
-/// <summary>A value that follows its command at a limited rate and poses scene parts: in degrees, or metres where they slide.</summary>
+/// <summary>
+/// A value that follows its command at a limited rate and poses scene parts: in degrees, or metres where they slide.
+/// </summary>
 public class Actuator
 {
     public float CurrentValue, CommandValue;
