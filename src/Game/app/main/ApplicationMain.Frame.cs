@@ -147,6 +147,7 @@ public sealed partial class ApplicationMain
             var cycle = approach.type == EGameType.ORBIT ? kOrbitCameraCycle : kCameraCycle;
             int count = display.numCameraModes;
             display.cameraMode.value = cycle[(PlaceIn(cycle, display.cameraMode) + step + count) % count];
+            actions.disengageAutoEdit.PerformAction();
             display.showHud.value = true;
             KeepHudUp();
         }

@@ -52,6 +52,8 @@ public sealed partial class ApplicationMain
         On(actions.enterReplay, () => ToggleReplay(true));
         On(actions.exitReplay, ExitReplay);
         On(actions.disengageAutoEdit, DisengageAutoEdit);
+        On(settings.debug.saveReplay, SaveReplay);
+        On(settings.debug.loadReplay, LoadReplay);
 
         game.simState.OnChange +=
             (_, state) => Window.StaysAwake = state is ESimState.SIMULATION_RUNNING or ESimState.REPLAY_RUNNING;

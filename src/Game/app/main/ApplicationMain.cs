@@ -73,6 +73,7 @@ public sealed partial class ApplicationMain : SceneBehaviour, IReinitializable
         opacity = 0;
         Application.TargetFrameRate = kPhysicsRate;
         Clock.FixedStep = 1f / kPhysicsRate;
+        QVReplayToolCameraOverride.overrideParams = null;
         ResetPassingSettings();
         settings.audio.otherAudioMode.OnChange += (_, mode) => AVSessionVantor.SetMode(mode, this, 0);
 

@@ -69,6 +69,10 @@ public sealed partial class OrbiterImplementation
         ApplicationMain.ToggleSidebar(false).Forget();
         Game.simState.value = ESimState.REPLAY_PAUSED;
 
+        // The replay has begun, so playing it goes on from wherever the player moves it meanwhile.
+        mPreviousGameState = ESimState.REPLAY_PAUSED;
+        TavoTime.InReplay = true;
+
         // A seek to the current position does nothing, so step away from the start first.
         SetReplayFrame(1, false);
         SetReplayFrame(0, false);

@@ -23,7 +23,7 @@ public sealed partial class Pellane
     {
         if (TavoTime.SimulatedTime < mFlybySwitchTime)
             return;
-        var body = ApplicationMain.INSTANCE.orbiterImpl.orbiterRigidbody;
+        var body = Orbiter.orbiterRigidbody;
         mOrbiterFixed ??= body.Require<FixedPositionNode>();
         mFlybySwitchTime += flybyDuration;
 

@@ -1,25 +1,13 @@
-using com.tavo.Utils;
-
 namespace QV.Rendering;
 
-[Singleton(allowAutoInstantiation = false)]
-public sealed partial class Pellane : SceneBehaviour
+public sealed partial class Pellane
 {
-    public PellaneState state;
-
-    /// <summary>The director keeps the camera in live flights too.</summary>
-    public bool overrideCameraControl;
-
     public enum EShot
     {
         P_COCKPIT_WIDE, P_COCKPIT_ZOOMED, P_SPOT_CLOSE_IN_AND_CIRCLE, P_SPOT_CIRCLE, P_FLYBY, P_SPOT_FRONT, P_SPOT_BACK,
         P_SPOT_SIDE1, P_SPOT_SIDE2, P_OPPOSITE_THRESHOLD_TRACK, P_SPOT_GEAR, P_TOWER_ZOOM_OUT, P_THRESHOLD, P_RUNWAY,
         P_SPOT_RUNWAY_OVERHEAD, P_SPOT_RUNWAY_REFLECTION, P_TOWER, P_COCKPIT_WINDOW,
     }
-
-    public static Pellane INSTANCE => Singleton<Pellane>.INSTANCE;
-
-    public bool controlCamera => overrideCameraControl || QVState.global.game.display.pellaneControlsCamera;
 
     /// <summary>The director's camera at one moment. Angles are degrees, lengths metres.</summary>
     public struct PellaneState

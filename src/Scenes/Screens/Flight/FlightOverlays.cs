@@ -31,7 +31,8 @@ public static class FlightOverlays
         KeyReminder(running.While(settings.autopilot.css).While(approach.type, EGameType.ORBIT, CompareFunction.NOTEQUAL));
         OrbitOverlay.Build(clear.While(approach.type, EGameType.ORBIT));
         ScoreCard(clear.While(display.showScoreOverlay).Fading());
-        FlightMenu(clear.While(display.showHud).Fading());
+        FlightMenu(clear.While(display.showReplayUi, false).While(display.showHud).Fading());
+        ReplayBar.Build(clear.While(display.showReplayUi));
         Spinner(canvas.While(display.showSpinner).Fading());
     }
 
@@ -58,14 +59,20 @@ public static class FlightOverlays
         area.Icon(Icons.Arc, Primary, Anchor.Centre, 52).Owner.Add<Spin>();
     }
 
+    /// <summary>A button for each camera that the site has.</summary>
+    public static QVBoundRadioGroup ApproachCameras(SceneObject area)
+    {
+        QVBoundRadioGroup cameras = CameraRow(area, SettingsScreens.CameraOrder);
+        cameras.Owner.Bind(display.numCameraModes, cameras, nameof(cameras.SetMaxNumButtons));
+        return cameras;
+    }
+
     static void FlightMenu(SceneObject menu)
     {
         menu.While(game.simState, ESimState.SIMULATION_RUNNING)
             .IconButton("Pause", Icons.Pause, actions.pause, GlassFace).At(Anchor.TopRight, BarHeight, BarHeight, -Edge, -Edge);
 
-        QVBoundRadioGroup cameras =
-            CameraRow(menu.While(approach.type, EGameType.ORBIT, CompareFunction.NOTEQUAL), SettingsScreens.CameraOrder);
-        cameras.Owner.Bind(display.numCameraModes, cameras, nameof(cameras.SetMaxNumButtons));
+        ApproachCameras(menu.While(approach.type, EGameType.ORBIT, CompareFunction.NOTEQUAL));
         CameraRow(menu.While(approach.type, EGameType.ORBIT), order: null).maxNumButtons = 3;
     }
 

@@ -14,6 +14,7 @@ public static class Icons
     public static readonly Shape Down = Line("M5 9l7 7 7-7");
     public static readonly Shape Play = Line("M7 4.5l12.5 7.5L7 19.5z");
     public static readonly Shape Pause = Line("M7 5h3v14H7zM14 5h3v14h-3z");
+    public static readonly Shape Rewind = Line("M6 5v14M19 5.5v13L9 12z");
     public static readonly Shape Restart = Line("M4.5 9A8 8 0 1 1 4 13M4 4v5h5");
     public static readonly Shape Shuffle = Line("M3 7h3c5 0 5 10 10 10h5M3 17h3c5 0 5-10 10-10h5M18 4l3 3-3 3M18 14l3 3-3 3");
     public static readonly Shape Exit = Line("M10 4H5v16h5M10 12h11M17 8l4 4-4 4");

@@ -102,11 +102,12 @@ public static partial class Rows
         Image halo = handle.Icon(Shape.Disc, Accent.WithAlpha(0), Anchor.Centre, 40);
         handle.Icon(Shape.Disc, Primary, Anchor.Centre, 22);
 
-        Slider slider = track.Add(new Slider { Fill = fill.Layout, Handle = handle.Layout, Step = step });
-        slider.Dimmer = track.Add<OpacityGroup>();
+        // Before the slider, so that its entries see a press before the value has moved.
         track.Add<PointerDispatcher>()
             .On(PointerEventKind.Enter, _ => halo.Color = Accent.WithAlpha(0.22f))
             .On(PointerEventKind.Exit, _ => halo.Color = Accent.WithAlpha(0));
+        Slider slider = track.Add(new Slider { Fill = fill.Layout, Handle = handle.Layout, Step = step });
+        slider.Dimmer = track.Add<OpacityGroup>();
         return slider;
     }
 

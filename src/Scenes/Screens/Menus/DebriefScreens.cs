@@ -26,6 +26,7 @@ public static class DebriefScreens
             Touchdown().When(score.Failure, EFailure.NONE),
             // Up to this failure the wheels may never have touched, and the figures would be those of an earlier flight.
             Touchdown().WhenAbove(score.Failure, EFailure.STRUCTURE_HIT),
+            Command(Icons.Film, "WATCH_REPLAY", actions.enterReplay),
             Link(Icons.List, Details()),
             Command(Icons.Play, "RESUME_ROLLOUT", actions.resume).When(game.simState, ESimState.SIMULATION_PAUSED),
         ],

@@ -1,4 +1,6 @@
 using Velmora.Engine.Input;
+using static QV.DataBinding.QVState.FlightConfiguration.Approach;
+using static QV.DataBinding.QVState.Game;
 using static QV.DataBinding.QVState.Game.Display;
 using static Velmora.Scenes.Screens.Branches;
 using static Velmora.Scenes.Screens.Rows;
@@ -138,7 +140,11 @@ public static class SettingsScreens
             Toggle(settings.debug.shortApproach),
             WideChoice(settings.debug.veteranOptions),
             WideChoice(settings.debug.replayNumber),
-            Beside(Button("SAVE_REPLAY", settings.debug.saveReplay), Button("LOAD_REPLAY", settings.debug.loadReplay)),
+            Paragraph("REPLAY_FILES_TEXT"),
+            Group(
+                Command(Icons.Save, "SAVE_REPLAY", settings.debug.saveReplay).When(game.simState, ESimState.SIMULATION_ENDED),
+                Command(Icons.Load, "LOAD_REPLAY", settings.debug.loadReplay).Unless(approach.type, EGameType.ORBIT))
+                .When(display.planetDisplayState, EPlanetDisplayState.GAME),
         ],
     };
 
