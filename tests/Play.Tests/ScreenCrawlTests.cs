@@ -23,7 +23,7 @@ public class ScreenCrawlTests
         .. Words("application/ Limit lateChute latitude Unit /is Unlocked autoSignIn forceLow Initialized"),
         // Reached by the picker, through a derived property, or over the flight.
         .. Words("startTime entryPointSelected actions/pause exitReplay disengageAutoEdit"),
-        .. Words("enterReplay feedback/ openManualWebPage"),
+        .. Words("feedback/ openManualWebPage"),
     ];
 
     readonly SortedSet<string> problems = [];

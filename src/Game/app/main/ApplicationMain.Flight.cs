@@ -40,8 +40,6 @@ public sealed partial class ApplicationMain
     {
         var site = selectedLandingSite;
         UpdateWind();
-        terrain.elevationOffset = Scalar.Clamp(site.elevationOffset, -kLargestElevationOffset, kLargestElevationOffset);
-        Log.Info($"Elevation offset for site {site.Name}: {terrain.elevationOffset}");
         orbiter.VantorWorldReference = site.Transform;
         orbiter.GlideSlope = site.glideslope.Require<MeshRenderer>();
         score.ResetScore();
@@ -77,6 +75,13 @@ public sealed partial class ApplicationMain
         sunRing.Active = false;
         Shader.Globals.SetKeyword(kCloudsKeyword, inOrbit);
         terrain.enableShaderVariants = !inOrbit;
+        FitWorldTo(site);
+    }
+
+    void FitWorldTo(LandingSite site)
+    {
+        terrain.elevationOffset = Scalar.Clamp(site.elevationOffset, -kLargestElevationOffset, kLargestElevationOffset);
+        Log.Info($"Elevation offset for site {site.Name}: {terrain.elevationOffset}");
         astronomy.SetPosition((float)site.place.longitude, (float)site.place.latitude, false);
         astronomy.SetTimeTicksUTC(newFlight.startTime.value.Ticks, 0);
 

@@ -59,10 +59,11 @@ public sealed class QVTrackingCamera : SceneBehaviour
         float pinch = QVInput.INSTANCE.logical[QVInput.Logical.EAnalog.UI_ZOOM];
         PlayerZoom.value = Scalar.Clamp(PlayerZoom.value * pinch, kLeastPlayerZoom, kMostPlayerZoom);
 
-        var sight = mTrackedObject.Position - Transform.Position;
-        distance = sight.Length();
+        // Moved first, or the first picture after a cut would be aimed from the previous spot.
         if (flyby)
             MoveToFlybySpot();
+        var sight = mTrackedObject.Position - Transform.Position;
+        distance = sight.Length();
         SetFieldOfView();
         if (distance > 0)
             Aim(sight / distance);
