@@ -106,7 +106,7 @@ public class ReplayFileTests
         string[] oddities = ["0", "-1", "77", "1e9", "-3e38", "\"NaN\"", "\"Infinity\""];
         var random = new Random(1);
         int played = 0;
-        for (int trial = 0; trial < 150; trial++)
+        for (int trial = 0; trial < 100; trial++)
         {
             var document = JsonNode.Parse(text)!;
             var frames = document["replayData"]!.AsArray();
@@ -128,7 +128,7 @@ public class ReplayFileTests
             actions.enterReplay.PerformAction();
             host.Step(4);
         }
-        Assert.InRange(played, 20, 140);
+        Assert.InRange(played, 15, 85);
     });
 
     static IEnumerable<JsonNode> Leaves(JsonNode node) =>

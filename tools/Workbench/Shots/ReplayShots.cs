@@ -26,7 +26,7 @@ static class ReplayShots
     [Shot("replay-sheet")]
     static void ContactSheet(OffscreenHost host)
     {
-        var (flight, takes) = Watch(host, new FlightPlan(Environment.GetEnvironmentVariable("RW") ?? "KSC15", EGameType.FULL));
+        var (flight, takes) = Watch(host, new FlightPlan("KSC15", EGameType.FULL));
         Scene.Find<ReplayUI>()!.Owner.Active = false;
         var stills = takes.ConvertAll(take => Still(host, flight, take.Middle));
 

@@ -12,6 +12,12 @@ public sealed partial class SerializableReplay
     /// <summary>From the planet's centre, metres.</summary>
     const double kLowestPlace = 6e6, kHighestPlace = 1e8;
 
+    /// <summary>Far beyond any speed, length or angle of a flight.</summary>
+    const float kLargestValue = 1e6f;
+
+    /// <summary>A rotation's length is 1, give or take its rounding.</summary>
+    const float kLongestRotation = 1.01f;
+
     /// <summary>The calendar must have this much room about the start, for the flight and for any time zone.</summary>
     static readonly TimeSpan LongestFlight = TimeSpan.FromDays(1);
 
@@ -32,13 +38,20 @@ public sealed partial class SerializableReplay
 
     static string? FindUnsoundPart(in Replay.ReplayFrame frame) =>
         !(MathF.Abs(frame.time) <= LongestFlight.TotalSeconds) ? "time"
-        : frame.vehicleConfig.VehiclePosition.Length() is not (> kLowestPlace and < kHighestPlace) ? "position"
-        : !float.IsFinite(frame.vehicleConfig.VehicleRotation.Length()) ? "rotation"
-        : !IsFinite(frame.pellaneState) ? "camera"
+        : !IsSound(frame.vehicleConfig) ? "position or motion"
+        : !IsSound(frame.pellaneState) ? "camera"
         : frame.particleActions.Any(action => action.wheelDataIndex is < 0 or > kLastWheel) ? "wheel"
         : null;
 
-    static bool IsFinite(in Pellane.PellaneState camera) => camera.flybyCameraPosition.IsFinite && float.IsFinite(
-        camera.fieldOfView + camera.spotplaneDistance + camera.lookLeftRight + camera.lookUpDown
-        + camera.headForward + camera.headRight);
+    /// <summary>The cameras ride on these values, and the scene's origin follows the cameras.</summary>
+    static bool IsSound(in Replay.VehicleConfiguration vehicle) =>
+        vehicle.VehiclePosition.Length() is > kLowestPlace and < kHighestPlace
+        && vehicle.VehicleRotation.Length() < kLongestRotation && vehicle.PPOVCameraRotation.Length() < kLongestRotation
+        && AreModest(vehicle.VehicleVelocity.Length(), vehicle.PPOVCameraOffset.Length());
+
+    static bool IsSound(in Pellane.PellaneState camera) => camera.flybyCameraPosition.Length() < kHighestPlace && AreModest(
+        camera.fieldOfView, camera.spotplaneDistance, camera.lookLeftRight, camera.lookUpDown,
+        camera.headForward, camera.headRight);
+
+    static bool AreModest(params float[] values) => values.All(value => MathF.Abs(value) < kLargestValue);
 }

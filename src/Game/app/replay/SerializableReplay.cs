@@ -41,11 +41,11 @@ public sealed partial class SerializableReplay
     {
         var replay = JsonSerializer.Deserialize<SerializableReplay>(json, ReplayJson.Options)
             ?? throw new JsonException("The document is null.");
-        replay.FillAbsentLists();
+        replay.FillInAbsentValues();
         return replay;
     }
 
-    void FillAbsentLists()
+    void FillInAbsentValues()
     {
         shots ??= [];
         replayData ??= [];
@@ -53,6 +53,8 @@ public sealed partial class SerializableReplay
         {
             frame.particleActions ??= [];
             frame.audioFrame.Entries ??= [];
+            frame.hudConfig.taemPhase ??= "";
+            frame.hudConfig.gearStatus ??= "";
         }
     }
 

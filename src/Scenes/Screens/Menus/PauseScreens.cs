@@ -1,4 +1,5 @@
 using Velmora.Engine.UI;
+using static QV.DataBinding.QVState.Game;
 using static Velmora.Scenes.Screens.Branches;
 using static Velmora.Scenes.Screens.Rows;
 
@@ -12,7 +13,7 @@ public static class PauseScreens
         Rows =
         [
             Space(0),
-            Feature(Icons.Play, "RESUME", actions.resume),
+            Feature(Icons.Play, "RESUME", actions.resume).Unless(game.simState, ESimState.SIMULATION_ENDED),
             Notice(Icons.Alert, "TILT_WARNING", Theme.Warning).When(display.tiltWarning),
             Space(Theme.Gap),
             Command(Icons.Restart, "RESTART", actions.restartFlight),
