@@ -17,6 +17,8 @@ public static class Layers
     public const int Flare = 14;
     /// <summary>What is drawn over the planet for choosing a flight.</summary>
     public const int Map = 20;
+    /// <summary>Models that explain the controls, each with a camera of its own.</summary>
+    public const int TiltDevice = 24, Gamepad = 25;
 
     /// <summary>What every camera sees that looks at the world.</summary>
     public const int WorldMask = 1 << Planet | 1 << Scenery;

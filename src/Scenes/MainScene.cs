@@ -3,6 +3,7 @@ using QV.Rendering;
 using Velmora.Scenes.Cameras;
 using Velmora.Scenes.Cockpit;
 using Velmora.Scenes.Input;
+using Velmora.Scenes.Onboarding;
 using Velmora.Scenes.Orbiter;
 using Velmora.Scenes.Planet;
 using Velmora.Scenes.PlanetViews;
@@ -22,6 +23,7 @@ public static class MainScene
 
     static void Build()
     {
+        new SceneObject("Log").Add<QVLog>();
         new SceneObject("Initialization").Add<Initialization>();
         var application = new SceneObject("Application");
         var music = application.Add(SoundScene.MusicSource());
@@ -43,6 +45,8 @@ public static class MainScene
         AddLaunchPad(game);
 
         var screens = InterfaceScene.Build(music);
+        OnboardingScene.Build(orbiter.Hud);
+        new SceneObject("Feedback").Add<EmailFeedback>();
         SiteMarkers.Build(sites);
         InputScene.Build();
 
@@ -65,7 +69,7 @@ public static class MainScene
             orbiter = orbiter.Behaviour,
             orbiterImpl = orbiter.FlightModel,
             mainNavigationController = screens.MainMenu,
-            onboardingViewController = screens.Home,
+            onboardingViewController = screens.FirstStart,
             nonOnboardingInitialViewController = screens.Home,
             pauseMenu = screens.PauseMenu,
             autopilotWarningViewController = screens.AutopilotWarning,

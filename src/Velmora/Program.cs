@@ -14,7 +14,7 @@ try
         Audio = audio,
         Scenes = SceneList.All,
     });
-    SceneLoader.LoadNow(SceneList.All[0]);
+    SceneLoader.LoadNow(SceneList.First);
     host.Run();
     return 0;
 }

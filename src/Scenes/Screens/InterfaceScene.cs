@@ -14,6 +14,7 @@ public sealed record InterfaceScene(
     QVUINavigationController MainMenu,
     QVUINavigationController PauseMenu,
     QVUIViewController Home,
+    QVUIViewController FirstStart,
     QVUIViewController AutopilotWarning,
     QVUIViewController ConfirmExit)
 {
@@ -99,8 +100,8 @@ public sealed record InterfaceScene(
         main.backButton.ClickedBy(QVInput.Logical.EButton.UI_TOGGLE_PAUSE);
         if (SocialMapping.service is LocalGamesService records) RecordScreens.Serve(records, main);
 
-        return new(main, pause, home.Controller, PauseScreens.AutopilotWarning().Controller,
-            PauseScreens.ConfirmExit().Controller);
+        return new(main, pause, home.Controller, OnboardingScreens.FirstStart(home).Controller,
+            PauseScreens.AutopilotWarning().Controller, PauseScreens.ConfirmExit().Controller);
 
         SceneObject Menu(ESidebarContent content) => sidebar.While(game.sidebarContent, content);
     }

@@ -26,6 +26,20 @@ public static class GameSession
         host.WaitForSidebar();
     }
 
+    /// <summary>Starts as a new player would, clicks the title away, and returns when the first card's clip is playing.</summary>
+    public static void ShowOnboarding(this HeadlessHost host)
+    {
+        host.ShowTitle();
+        Mouse.ReportClick(Window.Size / 2);
+        host.WaitForOnboarding();
+    }
+
+    public static void WaitForOnboarding(this HeadlessHost host)
+    {
+        host.StepUntil(() => Game.onboarding.playAnimation);
+        host.WaitForSidebar();
+    }
+
     public static void Tap(this HeadlessHost host, Key key)
     {
         Keyboard.Report(key, true);

@@ -80,7 +80,7 @@ public sealed partial class HudBehaviour : SceneBehaviour
     }
 
     /// <summary>The reduced display of the flying lessons: attitude and the two steering symbols.</summary>
-    internal void MakeOnboardingHudConfig(Vector3 rollPitchYaw)
+    internal void MakeOnboardingHudConfig(OnboardingController _onboarding)
     {
         const float UnitsPerLessonStep = 0.025f * _hudImageDistance;
         var lesson = QVState.global.game.onboarding;
@@ -95,7 +95,7 @@ public sealed partial class HudBehaviour : SceneBehaviour
         hud.velocityVector = CagedPosition;
         hud.velocityVectorIsCaged = mVelocityCage;
         hud.taemPhase = "";
-        (hud.roll, hud.pitch) = (rollPitchYaw.X, rollPitchYaw.Y);
+        (hud.roll, hud.pitch) = (_onboarding.orbiterRollPitchYaw.X, _onboarding.orbiterRollPitchYaw.Y);
         hud.altitudeIsRadar = hud.rolloutSpeedIsGroundSpeed = false;
         hud.airspeed = hud.groundspeed = 300;
         hud.altitude = 30000;

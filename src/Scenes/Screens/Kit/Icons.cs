@@ -34,6 +34,7 @@ public static class Icons
     public static readonly Shape Lock = Line("M5 11h14v10H5zM8 11V7a4 4 0 0 1 8 0v4M12 15v2");
     public static readonly Shape Keyboard = Line("M2 6h20v12H2zM6 10h.1M10 10h.1M14 10h.1M18 10h.1M7.5 14.5h9");
     public static readonly Shape Stick = Line("M9 6a3 3 0 1 0 6 0a3 3 0 1 0-6 0M12 9v7M4 16h16v5H4zM7 16v-2");
+    public static readonly Shape Gamepad = Line("M7 6h10c3 0 4.2 4 5 10c.3 3-3 4-4.5 1.5L16 15H8l-1.5 2.5C5 20 1.7 19 2 16c.8-6 2-10 5-10zM6 10.5h3M7.5 9v3M16.5 10.5h.1");
     public static readonly Shape Eye = Line("M2 12c5-9 15-9 20 0c-5 9-15 9-20 0zM9 12a3 3 0 1 0 6 0a3 3 0 1 0-6 0");
     public static readonly Shape Camera = Line("M2 7h13v10H2zM15 11l7-4v10l-7-4");
     public static readonly Shape Speaker = Line("M3 9h4l5-4v14l-5-4H3zM15.5 9c1.5 2 1.5 4 0 6M18.5 6c3 4 3 8 0 12");

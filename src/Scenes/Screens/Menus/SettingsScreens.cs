@@ -63,6 +63,7 @@ public static class SettingsScreens
     {
         Rows =
         [
+            GamepadCard.Row(),
             Link(Icons.Keyboard, KeysAndButtons()),
             Heading("CONTROLS_PITCH"),
             Choice(settings.controls.invertGamepadPitch),
