@@ -21,7 +21,9 @@ public class FirstFlightTests
         desktop.Do($"windowfocus --sync {window}");
 
         game.WaitForLog("[TitleSequence] starting audio");
-        game.WaitForLog("[PushViewController] HOME", () => desktop.Do("key space"));
+        game.WaitForLog("[PushViewController] ONBOARDING", () => desktop.Do("key space"));
+        game.WaitForLog("Cleanup Task", () => Click("Next"));
+        game.WaitForLog("[PushViewController] HOME");
         game.WaitForLog("from INTRO to GAME", () => Click("Quick flight"));
         game.WaitForLog("to SIMULATION_RUNNING");
         desktop.Do("keydown Up");
@@ -45,7 +47,10 @@ public class FirstFlightTests
     void Rehearse()
     {
         using var host = new HeadlessHost { FrameTime = 0.2f };
-        host.ShowHome();
+        host.ShowOnboarding();
+        Note("Next");
+        host.Click("Skip");
+        host.WaitForSidebar();
         Note("Statistics");
         Note("Quick flight");
         host.Click("Quick flight");

@@ -23,7 +23,6 @@ public class ScreenCrawlTests
         .. Words("application/ Limit lateChute latitude Unit /is Unlocked autoSignIn forceLow Initialized"),
         // Reached by the picker, through a derived property, or over the flight.
         .. Words("startTime entryPointSelected actions/pause exitReplay disengageAutoEdit"),
-        .. Words("feedback/ openManualWebPage"),
     ];
 
     readonly SortedSet<string> problems = [];
@@ -42,6 +41,7 @@ public class ScreenCrawlTests
     {
         host = game;
         host.Resize(width, height);
+        Configuration.Current = FeedbackTests.EveryAddress;
         host.ShowHome();
         CrawlMainMenu();
         CrawlPauseMenu();
@@ -104,8 +104,20 @@ public class ScreenCrawlTests
     {
         host.StepSeconds(1);
         Inspect();
+        if (Current.GetInChildren<OnboardingUI>() is not null)
+            InspectCards();
         foreach (string title in Links().Select(link => link.viewController.title).Where(visited.Add).ToList())
             Visit(() => Press(Links().First(link => link.viewController.title == title)), Crawl);
+    }
+
+    void InspectCards()
+    {
+        host.WaitForOnboarding();
+        for (Inspect(); InterfaceProbe.Shows("Next"); Inspect())
+        {
+            host.Click("Next");
+            host.StepSeconds(0.5f);
+        }
     }
 
     static IEnumerable<QVPushViewControllerAction> Links() => Menu.GetAllInChildren<QVPushViewControllerAction>();

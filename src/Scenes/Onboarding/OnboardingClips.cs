@@ -20,11 +20,11 @@ static class OnboardingClips
     {
         Lesson.Glider =>
         [
-            new(0,     Look: new(4, -14), Zoom: 100, Bank: -8, Pitch: -9, Turn: 6),
-            new(5,     Look: new(8, 0),   Zoom: 92,  Bank: 3,  Pitch: -12),
-            new(11,    Zoom: 62),
-            new(14,    Zoom: 62),
-            new(20,    Look: new(4, -14), Zoom: 100, Bank: -8, Pitch: -9, Turn: 6),
+            new(0,     Look: new(2, 8), Zoom: 92, Pitch: -5, Bank: -12, Turn: 9),
+            new(5,     Look: new(3, 3), Zoom: 80, Pitch: -8, Bank: -6,  Turn: 3, Passing: true),
+            new(11,    Zoom: 56),
+            new(14,    Zoom: 56),
+            new(22,    Look: new(2, 8), Zoom: 92, Pitch: -5, Bank: -12, Turn: 9),
         ],
         Lesson.Symbols =>
         [
@@ -88,15 +88,15 @@ static class OnboardingClips
         ],
         _ =>
         [
-            new(0,     Zoom: 80, Look: new(9, 0)),
-            new(1,     Zoom: 80, Look: new(9, 0), Bank: 5, Stick: new(0.8f, 0), Passing: true),
-            new(2,     Zoom: 80, Look: new(9, 0), Bank: 10),
-            new(3,     Zoom: 80, Look: new(9, 0), Bank: 5, Stick: new(-0.8f, 0), Passing: true),
-            new(4,     Zoom: 80, Look: new(9, 0)),
-            new(5,     Zoom: 80, Look: new(9, 0), Pitch: -13, Stick: new(0, -0.8f), Passing: true),
-            new(6,     Zoom: 80, Look: new(9, 0), Pitch: -11),
-            new(7,     Zoom: 80, Look: new(9, 0), Pitch: -13, Stick: new(0, 0.8f), Passing: true),
-            new(8,     Zoom: 80, Look: new(9, 0)),
+            new(0,     Zoom: 66),
+            new(1,     Zoom: 66, Bank: 5, Stick: new(0.8f, 0), Passing: true),
+            new(2,     Zoom: 66, Bank: 10),
+            new(3,     Zoom: 66, Bank: 5, Stick: new(-0.8f, 0), Passing: true),
+            new(4,     Zoom: 66),
+            new(5,     Zoom: 66, Pitch: -13, Stick: new(0, -0.8f), Passing: true),
+            new(6,     Zoom: 66, Pitch: -11),
+            new(7,     Zoom: 66, Pitch: -13, Stick: new(0, 0.8f), Passing: true),
+            new(8,     Zoom: 66),
         ],
     };
 #pragma warning restore format
@@ -148,5 +148,5 @@ static class OnboardingClips
     /// </summary>
     sealed record Pose(
         float Time, int? Step = null, float Bank = 0, float Pitch = Dive, float Turn = 0, Vector2 Diamond = default,
-        Vector2 Stick = default, Vector2? Look = null, float Zoom = 52, bool Passing = false);
+        Vector2 Stick = default, Vector2? Look = null, float Zoom = 44, bool Passing = false);
 }

@@ -23,9 +23,8 @@ public static class OnboardingScene
 
         SceneObject root = new("Onboarding");
         TiltDevice device = new(root.While(display.showTutorialCamera));
-        StickPicture sticks = new(
-            BesideSidebar(canvas).While(display.showTutorialCamera).While(display.showReplayUi, false).While(settings.controls.input, EInput.ANALOG),
-            device.Indicator);
+        SceneObject foot = BesideSidebar(canvas).While(display.showTutorialCamera).While(display.showReplayUi, false);
+        StickPicture sticks = new(foot.While(settings.controls.input, EInput.ANALOG), device.Indicator);
 
         AnimationController animator = root.Add<AnimationController>();
         OnboardingController controller = root.Add(new OnboardingController

@@ -1,3 +1,4 @@
+using com.tavo.Utils;
 using QV.UI;
 using static QV.DataBinding.QVState.FlightConfiguration;
 using static QV.DataBinding.QVState.Game.Display;
@@ -37,8 +38,8 @@ public sealed class OnboardingUI : SceneBehaviour
         Log.Info("*** Cleanup Task ***");
 
         // A second click during the fade would leave the next screen too.
-        QVButtonAction.inhibit = true;
-        await FadeOut();
+        for (var fade = FadeOut(); !fade.IsCompleted; await TaskUtils.WaitForNextFrame())
+            QVButtonAction.inhibit = true;
         onboarding.cardIndex.value = 0;
         onboarding.subIndex.value = 0;
         var today = DateTime.SpecifyKind(Clock.UtcNow.ToLocalTime().Date, DateTimeKind.Utc);

@@ -18,7 +18,7 @@ static class GamepadCard
 
     /// <summary>The right half of the shell, from the front edge round the grip to the back edge.</summary>
     static readonly Vector2[] HalfOutline =
-        [new(0, 3.3f), new(3, 3.4f), new(5.4f, 3.6f), new(7, 2.2f), new(8, -2), new(8, -5.4f), new(6.4f, -6.4f), new(5, -5.2f), new(3.4f, -2.9f), new(0, -2.7f)];
+        [new(2.6f, 3.3f), new(6.6f, 3.9f), new(8, -1.5f), new(8.4f, -6.4f), new(5.2f, -6.6f), new(3.6f, -2.8f)];
 
     public static Row Row()
     {
@@ -39,7 +39,7 @@ static class GamepadCard
         studio.Layer = Layers.Gamepad;
         studio.Child("Camera", new Vector3(0, 26.5f, -27), Quaternion.Euler(45, 0, 0)).Add(new Camera
         {
-            FieldOfView = 26,
+            FieldOfView = 28,
             Near = 1,
             Far = 500,
             CullingMask = 1 << Layers.Gamepad,
@@ -77,8 +77,9 @@ static class GamepadCard
     /// <summary>A pillow with the outline of the shell.</summary>
     static Shape Housing()
     {
-        Vector2[] outline = Spline.Through(HalfOutline.WithMirrorImage(), 5, closed: true);
-        (float Inset, float Height)[] rings = [(0.9f, -1.5f), (0.4f, -1.1f), (0.08f, -0.5f), (0, 0.1f), (0.12f, 0.7f), (0.45f, 1.12f), (0.9f, FaceHeight)];
+        Vector2[] outline = HalfOutline.WithMirrorImage().Rounded(1.6f, steps: 6);
+        (float Inset, float Height)[] rings =
+            [(0.7f, -1.5f), (0.3f, -1.1f), (0.06f, -0.5f), (0, 0.1f), (0.1f, 0.7f), (0.35f, 1.12f), (0.7f, FaceHeight)];
         return Shape.Loft([.. rings.Select(ring => outline.Grown(-ring.Inset).AtZ(-ring.Height))]).Rotated(90, 0, 0).Smoothed(60);
     }
 

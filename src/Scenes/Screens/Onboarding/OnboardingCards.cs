@@ -9,7 +9,7 @@ namespace Velmora.Scenes.Screens;
 /// <summary>What the onboarding's cards say and show.</summary>
 static class OnboardingCards
 {
-    const float StepHeight = 96, TileWidth = 128, TileHeight = 80;
+    const float StepHeight = 108, TileWidth = 128, TileHeight = 92;
 
     /// <summary>The head-up display's symbols, on a grid whose middle is 64, 64.</summary>
     const string PathSymbol = "M51 64a13 13 0 1 0 26 0a13 13 0 1 0-26 0M33 64H51M77 64H95M64 51V43";
@@ -19,7 +19,7 @@ static class OnboardingCards
     public static Row[] RowsOf(Lesson lesson)
     {
         string key = $"LESSON_{lesson.ToString().ToUpperInvariant()}";
-        return [new(56, row => row.Words(key, Headline with { Size = 34 }, Primary)), Paragraph(key + ".text", Primary), .. Details(lesson)];
+        return [new(56, row => row.Words(key, Headline with { Size = 34 }, Primary)), Paragraph(key + ".text", Primary), Space(0), .. Details(lesson)];
     }
 
     static Row[] Details(Lesson lesson) => lesson switch
@@ -61,7 +61,7 @@ static class OnboardingCards
         ],
         Lesson.Touchdown =>
         [
-            Step("LAND_FLARE", Drawn(PathSymbol + "M8 56H44M84 56H120M56 80L42 100M72 80L86 100")).LitAt(0),
+            Step("LAND_FLARE", RunwayAhead + Drawn(PathSymbol)).LitAt(0),
             Step("LAND_WAIT", Figures("200", "5R")).LitAt(1),
             Step("LAND_NOSE", Figures("180", "")).LitAt(2),
             Space(0),
@@ -69,7 +69,7 @@ static class OnboardingCards
         ],
         _ =>
         [
-            Card(Keys("DO_ROLL"), Keys("DO_PITCH"), Keys("DO_STEER"), Keys("DO_CAMERA"), Keys("DO_PAUSE")),
+            Card(Keys("DO_ROLL"), Keys("DO_PITCH"), Keys("DO_CAMERA"), Keys("DO_PAUSE")),
             Notice(Icons.Stick, "LESSON_CONTROLS.mouse", Secondary),
             Notice(Icons.Gamepad, "LESSON_CONTROLS.gamepad", Secondary),
             Notice(Icons.Lesson, "LESSON_CONTROLS.note", Accent),
@@ -85,14 +85,20 @@ static class OnboardingCards
 
         bool hasKey = Translation.ContainsKey(key + ".keys");
         float right = hasKey ? 64 : 16;
-        row.Words(key, Label, Primary).Along(Anchor.Top, 30, 9, TextLeft, right);
-        row.Words(key + ".hint", Caption, Secondary, Anchor.TopLeft).Wrapped().Within(TextLeft, 41, right, 4);
+        row.Words(key, Label, Primary).Along(Anchor.Top, 30, 14, TextLeft, right);
+        row.Words(key + ".hint", Caption, Secondary, Anchor.TopLeft).Wrapped().Within(TextLeft, 47, right, 4);
         if (hasKey) row.KeyCap(Translation.Get(key + ".keys"), Primary, Anchor.Right, -20);
     });
 
     /// <summary>Outlined while the clip shows this step.</summary>
     static Row LitAt(this Row step, int index) =>
         step.And(row => row.While(game.onboarding.subIndex, index).Fading().Picture("Edge", Shape.Outline(Corner, 2), Accent));
+
+    static Action<SceneObject> RunwayAhead => tile =>
+    {
+        tile.Icon(Shape.Path("M0 58H128V104q0 6-6 6H6q-6 0-6-6z", grid: TileWidth), Color.Hex(0x16261C), Anchor.Centre, TileWidth);
+        tile.Icon(Shape.Path("M61 60H67L108 110H20z", grid: TileWidth), Color.Hex(0x4A5260), Anchor.Centre, TileWidth);
+    };
 
     static string Diamond(int right, int up) => $"M{64 + right} {55 - up}l9 9l-9 9l-9-9z";
 
