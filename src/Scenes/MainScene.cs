@@ -45,7 +45,7 @@ public static class MainScene
         AddLaunchPad(game);
 
         var screens = InterfaceScene.Build(music);
-        OnboardingScene.Build(orbiter.Hud);
+        OnboardingScene.Build(game, orbiter.Hud);
         new SceneObject("Feedback").Add<EmailFeedback>();
         SiteMarkers.Build(sites);
         InputScene.Build();

@@ -10,7 +10,8 @@ namespace Velmora.Play.Tests;
 public class OnboardingTests
 {
     const string FirstCard = "No engines, one chance";
-    const float ReactionSeconds = 0.2f, TapSeconds = 0.25f;
+    const int ReactionFrames = 5, FramesPerTap = 12;
+    const float MemorySeconds = 0.25f, LookAheadSeconds = 1;
 
     [Theory]
     [InlineData(1280, 720)]
@@ -52,17 +53,18 @@ public class OnboardingTests
         host.WaitForFlight();
         host.FrameTime = 0.05f;
         var orbiter = ApplicationMain.INSTANCE.orbiterImpl;
-        while (!orbiter.LandingGear.WONG && !Flight.HasEnded)
+        var seen = new Queue<Vector2>(new Vector2[ReactionFrames]);
+        var earlierGap = Vector2.Zero;
+        for (int frame = 0; !orbiter.LandingGear.WONG && !Flight.HasEnded; frame++, host.Step())
         {
-            var wish = AdviceOfTheCards(orbiter.HUD.mHudConfig);
-            host.StepSeconds(ReactionSeconds);
-            Hold(wish);
-            host.StepSeconds(TapSeconds);
-            Hold(Vector2.Zero);
+            var gap = GapToClose(orbiter.HUD.mHudConfig);
+            seen.Enqueue(gap + (gap - earlierGap) / MemorySeconds * LookAheadSeconds);
+            earlierGap = Vector2.Lerp(earlierGap, gap, host.FrameTime / MemorySeconds);
+            Tap(seen.Dequeue(), phase: frame % FramesPerTap / (float)FramesPerTap);
         }
+        Tap(Vector2.Zero, phase: 0);
         host.FrameTime = 0.2f;
         host.StepUntil(() => display.showScoreOverlay || Flight.HasEnded, withinSeconds: 120);
-        File.AppendAllText("/tmp/start/land.txt", $"{score.Grading.value} {score.Failure.value} {score.MaingearTouchdownDetails.VerticalSpeed} {score.MaingearTouchdownDetails.Airspeed} {score.MaingearTouchdownDetails.DistanceToTouchdownZone} {score.MaingearTouchdownDetails.DistanceToCenterline} nose {score.NosegearTouchdownDetails.Airspeed} {score.NosegearTouchdownDetails.SlapdownPitchRate} {score.NosegearTouchdownDetails.MaximumDistanceToCenterline}\n");
         Assert.True(score.starCount.value >= 1, $"{score.Grading.value}, {score.Failure.value}");
     });
 
@@ -91,23 +93,24 @@ public class OnboardingTests
         Assert.Equal(TimeSpan.FromMinutes(30), newFlight.startTime.value.TimeOfDay);
     });
 
-    /// <summary>Where the flight-path symbol should go, in radii of its circle.</summary>
-    static Vector2 AdviceOfTheCards(TAVO.HudBehaviour.HudConfig hud)
+    /// <summary>From the flight-path symbol to where the cards want it, in degrees.</summary>
+    static Vector2 GapToClose(TAVO.HudBehaviour.HudConfig hud)
     {
-        const float UnitsPerDegree = 140, Radius = 40;
+        const float UnitsPerDegree = 140, SettlingDegrees = -0.4f;
         if (hud.showRolloutSpeed)
             return new(0, hud.airspeed < 180 ? -2 : 0);
-        if (hud.altitude > 70)
-            return hud.guidance / Radius;
-        float belowHorizon = -(hud.pitch * UnitsPerDegree + hud.velocityVector.Y) / Radius;
-        return new(-hud.roll / 2, belowHorizon - 1.5f);
+        return hud.taemPhase != "FNLFLR"
+            ? hud.guidance / UnitsPerDegree
+            : new(-hud.roll / 5, (hud.airspeed > 210 ? 0 : SettlingDegrees) - hud.pitch - hud.velocityVector.Y / UnitsPerDegree);
     }
 
-    static void Hold(Vector2 wish)
+    /// <summary>The wider the gap, the longer the press.</summary>
+    static void Tap(Vector2 gap, float phase)
     {
-        Keyboard.Report(Key.Right, wish.X > 1);
-        Keyboard.Report(Key.Left, wish.X < -1);
-        Keyboard.Report(Key.Down, wish.Y > 1);
-        Keyboard.Report(Key.Up, wish.Y < -1);
+        float least = 0.2f + 5 * phase * phase;
+        Keyboard.Report(Key.Right, gap.X > least);
+        Keyboard.Report(Key.Left, gap.X < -least);
+        Keyboard.Report(Key.Down, gap.Y > least);
+        Keyboard.Report(Key.Up, gap.Y < -least);
     }
 }

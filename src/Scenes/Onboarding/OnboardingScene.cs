@@ -16,12 +16,13 @@ namespace Velmora.Scenes.Onboarding;
 /// </summary>
 public static class OnboardingScene
 {
-    public static void Build(HudBehaviour hud)
+    /// <summary>Call it after the orbiter is built into <paramref name="flight"/>: it must be created before a clip turns it.</summary>
+    public static void Build(SceneObject flight, HudBehaviour hud)
     {
         SceneObject canvas = InterfaceScene.Overlay("Demonstration", order: -1);
         LabelSymbols(canvas.While(game.onboarding.playAnimation), hud);
 
-        SceneObject root = new("Onboarding");
+        SceneObject root = flight.Child("Onboarding");
         TiltDevice device = new(root.While(display.showTutorialCamera));
         SceneObject foot = BesideSidebar(canvas).While(display.showTutorialCamera).While(display.showReplayUi, false);
         StickPicture sticks = new(foot.While(settings.controls.input, EInput.ANALOG), device.Indicator);

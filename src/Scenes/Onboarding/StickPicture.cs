@@ -9,8 +9,8 @@ namespace Velmora.Scenes.Onboarding;
 /// <summary>The arrow keys and the on-screen stick side by side in a pool of shade, moving as if someone were flying.</summary>
 sealed class StickPicture
 {
-    const float Width = 300, Height = 150, ControlsHeight = 104;
-    const float KeySize = 46, KeyPitch = 52, KnobSize = 40;
+    const float Width = 260, Height = 134, ControlsHeight = 90;
+    const float KeySize = 40, KeyPitch = 45, KnobSize = 34;
 
     public StickPicture(SceneObject area, PhoneAutoRotate indicator)
     {
@@ -21,7 +21,7 @@ sealed class StickPicture
 
         // The tablet's layout drops the lower edge and enlarges the controls; about this pivot they stay on their base line.
         Controls = stage.Area("Sticks").Layout;
-        Controls.Pivot = new(0.5f, 0.62f);
+        Controls.Pivot = new(0.5f, 0.66f);
         SceneObject row = Controls.Owner.Child("Row").Layout.Along(Anchor.Top, ControlsHeight, Inset).Owner;
 
         SceneObject well = row.Icon(Shape.Disc, Glass, Anchor.Right, ControlsHeight).Owner;

@@ -18,7 +18,7 @@ sealed class TiltDevice
     public TiltDevice(SceneObject root)
     {
         root.Layer = Layers.TiltDevice;
-        SceneObject holder = root.Child("Holder", new Vector3(0, -0.15f, 0.55f), Quaternion.Euler(-15, 180, 0));
+        SceneObject holder = root.Child("Holder", new Vector3(0, -0.22f, 0.68f), Quaternion.Euler(-15, 180, 0));
 
         // The indicator leans whatever the input, since the picture of the stick follows it.
         Indicator = holder.Child("Indicator").Add<PhoneAutoRotate>();

@@ -51,7 +51,7 @@ static class OnboardingCards
             Step("STEER_DOWN", Drawn(PathSymbol + Diamond(0, -27))).LitAt(1),
             Step("STEER_HOLD", Drawn(PathSymbol + Diamond(0, 0))).LitAt(2),
             Space(0),
-            Notice(Icons.Info, "LESSON_PITCH.note", Accent),
+            Notice(Icons.Alert, "LESSON_PITCH.note", Theme.Warning),
         ],
         Lesson.Preflare =>
         [
@@ -62,7 +62,7 @@ static class OnboardingCards
         Lesson.Touchdown =>
         [
             Step("LAND_FLARE", RunwayAhead + Drawn(PathSymbol)).LitAt(0),
-            Step("LAND_WAIT", Figures("200", "5R")).LitAt(1),
+            Step("LAND_WAIT", Figures("210", "10R")).LitAt(1),
             Step("LAND_NOSE", Figures("180", "")).LitAt(2),
             Space(0),
             Notice(Icons.Chute, "LESSON_TOUCHDOWN.note", Accent),
