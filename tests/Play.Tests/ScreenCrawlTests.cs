@@ -11,6 +11,8 @@ namespace Velmora.Play.Tests;
 /// <summary>Clicks its way into every screen and back out, and looks at each as a proof-reader would.</summary>
 public class ScreenCrawlTests
 {
+    const float SmallestLegiblePixels = 10.5f;
+
     /// <summary>Pieces of the paths that need no control in the menus.</summary>
     static readonly string[] WithoutAControl =
     [
@@ -152,6 +154,8 @@ public class ScreenCrawlTests
         {
             if (text.Value.StartsWith('!'))
                 Complain(text, "is not translated");
+            if (text.Style.Size * text.Transform.WorldScale.X < SmallestLegiblePixels)
+                Complain(text, "is too small");
             if (text.Overflows || InkOf(text).X < 0 || InkOf(text).XMax > Window.Width)
                 Complain(text, "is clipped");
             if (texts.Skip(i + 1).FirstOrDefault(other => Collide(text, other)) is { } covered)

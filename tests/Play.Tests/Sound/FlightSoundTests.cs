@@ -23,6 +23,17 @@ public sealed class FlightSoundTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Fact]
+    public void AButtonClicks()
+    {
+        host = new(new() { Audio = new SoundRecording(), Scenes = Scenes.SceneList.All });
+        host.ShowHome();
+        SoundSource speaker = Scene.Find<ClickSound>()!.Require<SoundSource>();
+        Assert.False(speaker.IsPlaying);
+        Engine.UI.InterfaceProbe.Click("About");
+        host.StepUntil(() => speaker.IsPlaying, withinSeconds: 0.2f);
+    }
+
+    [Fact]
     public void ACalmFinalIsTalkedDownInOrderWellAboveTheCabin()
     {
         SoundRecording recording = new();

@@ -36,23 +36,6 @@ public static class FlightOverlays
         Spinner(canvas.While(display.showSpinner).Fading());
     }
 
-    /// <summary>Lets an area fade in whenever it is activated, and out again after <paramref name="seconds"/>.</summary>
-    public static SceneObject Fading(this SceneObject area, float seconds = float.PositiveInfinity)
-    {
-        area.Add<OpacityGroup>();
-        area.Add(new FadeInAndOut { holdTime = seconds });
-        return area;
-    }
-
-    /// <summary>A dark plate for controls and text to stand on.</summary>
-    public static SceneObject Plate(
-        this SceneObject parent, string name, Vector2 anchor, float width, float height, float x = 0, float y = 0)
-    {
-        SceneObject plate = parent.Picture(name, Box, Glass).At(anchor, width, height, x, y).Owner;
-        plate.Picture("Edge", BoxEdge, Hairline);
-        return plate;
-    }
-
     public static void Spinner(SceneObject area)
     {
         area.Icon(Shape.Ring(3.5f), Haze(0.15f), Anchor.Centre, 42.5f);

@@ -31,6 +31,14 @@ public static class Elements
             return text;
         }
 
+        /// <summary>A dark plate for controls and text to stand on over the world.</summary>
+        public SceneObject Plate(string name, Vector2 anchor, float width, float height, float x = 0, float y = 0)
+        {
+            SceneObject plate = parent.Picture(name, Theme.Box, Theme.Glass).At(anchor, width, height, x, y).Owner;
+            plate.Picture("Edge", Theme.BoxEdge, Theme.Hairline);
+            return plate;
+        }
+
         /// <summary>A line across the top or the bottom.</summary>
         public Image Rule(Vector2 edge) => parent.Picture("Rule", null, Theme.Hairline).Along(edge, 1.25f);
 
@@ -56,6 +64,14 @@ public static class Elements
         /// <summary>While this object is active, a member of the target follows the property.</summary>
         public void Bind(IQVProperty property, object target, string member, QVStateInstance? root = null) =>
             parent.Add(new QVDataBinding { propertyBinding = new(property, root), bindingTarget = new(target, member) });
+    }
+
+    /// <summary>Lets an area fade in whenever it is activated, and out again after <paramref name="seconds"/>.</summary>
+    public static SceneObject Fading(this SceneObject area, float seconds = float.PositiveInfinity)
+    {
+        area.Add<OpacityGroup>();
+        area.Add(new FadeInAndOut { holdTime = seconds });
+        return area;
     }
 
     extension<T>(T element) where T : SceneBehaviour

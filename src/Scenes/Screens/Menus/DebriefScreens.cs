@@ -23,9 +23,7 @@ public static class DebriefScreens
         [
             new(ResultHeight, Result),
             Verdict(),
-            Touchdown().When(score.Failure, EFailure.NONE),
-            // Up to this failure the wheels may never have touched, and the figures would be those of an earlier flight.
-            Touchdown().WhenAbove(score.Failure, EFailure.STRUCTURE_HIT),
+            .. AfterTouchdown(Beside(Tile(VerticalSpeed), Tile(Airspeed), Tile(TouchdownZone))),
             Command(Icons.Film, "WATCH_REPLAY", actions.enterReplay),
             Link(Icons.List, Details()),
             Command(Icons.Play, "RESUME_ROLLOUT", actions.resume).When(game.simState, ESimState.SIMULATION_PAUSED),
@@ -54,7 +52,9 @@ public static class DebriefScreens
     static LayoutRect Star(SceneObject area, Sprite star, Color color, int place) =>
         area.Icon(star, color, Anchor.Top, 64, place * 80, -16).Layout;
 
-    static Row Touchdown() => Beside(Tile(VerticalSpeed), Tile(Airspeed), Tile(TouchdownZone));
+    /// <summary>After the worst failures the wheels may never have touched, and the figures be an earlier flight's.</summary>
+    static Row[] AfterTouchdown(Row figures) =>
+        [figures.When(score.Failure, EFailure.NONE), figures.WhenAbove(score.Failure, EFailure.STRUCTURE_HIT)];
 
     static Row Verdict() => new(100, row =>
     {
@@ -76,12 +76,13 @@ public static class DebriefScreens
         Rows =
         [
             Paragraph("DETAILS_TEXT"),
-            Heading("DETAILS_MAIN_GEAR"),
-            Card(Line(VerticalSpeed), Line(Airspeed), Line(Groundspeed), Line(TouchdownZone), Line(Centerline)),
-            Heading("DETAILS_ROLLOUT"),
-            Card(Line(Slapdown), Line(NosegearAirspeed), Line(MaxCenterline)),
-            Heading("DETAILS_LOADS"),
-            Card(Line(GearLoadLeft), Line(GearLoadRight), Line(GearLoadNose)),
+            .. AfterTouchdown(Group(
+                Heading("DETAILS_MAIN_GEAR"),
+                Card(Line(VerticalSpeed), Line(Airspeed), Line(Groundspeed), Line(TouchdownZone), Line(Centerline)),
+                Heading("DETAILS_ROLLOUT"),
+                Card(Line(Slapdown), Line(NosegearAirspeed), Line(MaxCenterline)),
+                Heading("DETAILS_LOADS"),
+                Card(Line(GearLoadLeft), Line(GearLoadRight), Line(GearLoadNose)))),
             Heading("DETAILS_PRECISION"),
             Card(Line(HacGroundtrack), Line(HacGlideslope), Line(FinalGroundtrack), Line(FinalGlideslope), Line(Preflare)),
         ],

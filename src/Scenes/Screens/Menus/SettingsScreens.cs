@@ -2,6 +2,7 @@ using Velmora.Engine.Input;
 using static QV.DataBinding.QVState.FlightConfiguration.Approach;
 using static QV.DataBinding.QVState.Game;
 using static QV.DataBinding.QVState.Game.Display;
+using static QV.DataBinding.QVState.Game.Display.ECameraMode;
 using static Velmora.Scenes.Screens.Branches;
 using static Velmora.Scenes.Screens.Rows;
 
@@ -10,7 +11,8 @@ namespace Velmora.Scenes.Screens;
 public static class SettingsScreens
 {
     /// <summary>The cameras in the order in which the camera key steps through them.</summary>
-    public static readonly int[] CameraOrder = [0, 9, 1, 2, 3, 4, 5, 6, 7, 8];
+    public static readonly int[] CameraOrder = Array.ConvertAll(
+        [PPOV, PPOV_HUD_ONLY, CHASE, FLYBY, THRESHOLD1, THRESHOLD2, RUNWAY, TOWER, VAB, NONE], camera => (int)camera);
 
     /// <param name="view">None over a flight, which any view of the planet would end.</param>
     public static Screen Settings(EPlanetDisplayState? view, Screen autopilot) => new("SETTINGS")
