@@ -5,6 +5,7 @@ using Velmora.Scenes.Cockpit;
 using Velmora.Scenes.Input;
 using Velmora.Scenes.Onboarding;
 using Velmora.Scenes.Orbiter;
+using Velmora.Scenes.Orbiter.Model;
 using Velmora.Scenes.Planet;
 using Velmora.Scenes.PlanetViews;
 using Velmora.Scenes.Screens;
@@ -39,6 +40,7 @@ public static class MainScene
         services.Add<Pellane>();
         var orbiter = new OrbiterRig(game, planet.Terrain.terrainCollider);
         CockpitScene.Build(orbiter);
+        OrbiterModel.Build(orbiter, planet.Lights);
         FlightCameras.Build(game, orbiter, sites);
         LensFlare.Build(planet.Lights.Sun);
         SoundScene.Build(orbiter.FlightModel);

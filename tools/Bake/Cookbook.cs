@@ -12,6 +12,7 @@ static class Cookbook
         new Sky.SkyRecipe(),
         new Fonts.FontsRecipe(),
         new Displays.DisplaysRecipe(),
+        new Orbiter.OrbiterRecipe(),
         new Airfields.AirfieldsRecipe(),
         new Terrain.Globe.GlobeRecipe(),
         new Terrain.Sites.Edwards.EdwardsRecipe(),

@@ -1,7 +1,7 @@
 // Everything solid out of doors but the terrain, lit by the scene's sun, sky and floodlights. One keyword says where it stands:
 //   none      the vehicle: the lights and shadow maps of its light group, and the haze that the vehicle publishes
 //   BUILDING  on the ground: the site's sunlight, no shadow maps, haze by distance
-// Vertex colours tint the paint; their alpha is how open to the sky the place is.
+// Vertex colours tint the paint; their alpha is how open to the sky the place is. With OCCLUSION_MAP so is the texture's.
 #pragma tag RenderType Opaque
 #pragma stencil 1 _SceneryStencilComp keep
 #include "Include/Exposure.glsl"
@@ -104,14 +104,14 @@ uniform sampler2D _EmissionMap;
 uniform sampler2DShadow _QVShadowMap0, _QVShadowMap1, _QVShadowMap2;
 uniform vec4 _OrbiterScatter, _OrbiterAttenuation = vec4(1);
 
-vec3 reflected(vec3 n, vec3 sun, vec3 albedo)
+vec3 reflected(vec3 n, vec3 sun, vec3 sky, vec3 albedo)
 {
     vec3 view = normalize(toEye);
     float sharpness = exp2(2.0 + 8.0 * _Gloss);
     float highlight = exp2((dot(n, normalize(view + _ObserverSun)) - 1.0) * 1.44 * sharpness) * (sharpness + 8.0) / 8.0;
     float grazing = 1.0 - abs(dot(n, view));
     grazing *= grazing;
-    return mix(vec3(0.04), albedo, _Metal) * (sun * highlight + ambient) + ambient * (grazing * grazing * _Gloss);
+    return mix(vec3(0.04), albedo, _Metal) * (sun * highlight + sky) + sky * (grazing * grazing * _Gloss);
 }
 
 void main()
@@ -133,7 +133,12 @@ void main()
 #ifdef SUN_SHADOW_MAP
     sun *= texture(SUN_SHADOW_MAP, sunPlace);
 #endif
-    vec3 falling = sun + ambient;
+#ifdef OCCLUSION_MAP
+    vec3 sky = ambient * texel.a;
+#else
+    vec3 sky = ambient;
+#endif
+    vec3 falling = sun + sky;
 #if SPOTS > 0
     falling += spotLights[0] * texture(_QVShadowMap0, spotPlaces[0]);
 #endif
@@ -143,7 +148,7 @@ void main()
 
     vec3 light = albedo * falling * (1.0 - 0.7 * _Metal);
 #ifndef MATT
-    light += reflected(n, sun, albedo);
+    light += reflected(n, sun, sky, albedo);
 #endif
 #ifdef EMISSION_MAP
     light += decode(_Emission.rgb * texture(_EmissionMap, uv).rgb);

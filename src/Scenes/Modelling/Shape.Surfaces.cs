@@ -32,6 +32,23 @@ public sealed partial class Shape
             .Smoothed(crease);
     }
 
+    /// <summary>
+    /// An open skin that faces away from a point. Its texture coordinates are metres: u is each row's station, by default the
+    /// mean distance from the first row, and v the distance along the row.
+    /// </summary>
+    public static Shape Skin(
+        IReadOnlyList<Vector3[]> rows, Vector3 inside, Func<Vector3, float>? station = null, float crease = DefaultCrease)
+    {
+        int width = rows[0].Length;
+        float[] us = station is null
+            ? Distances(rows.Count, row => rows[row].Zip(rows[row - 1], Vector3.Distance).Average())
+            : [.. rows.Select(row => station(row[0]))];
+        float[][] vs = [.. rows.Select(row => Distances(width, column => Vector3.Distance(row[column - 1], row[column])))];
+        Shape skin = Stitch(width - 1, rows.Count - 1, (column, row) => new(rows[row][column], new(us[row], vs[row][column])))
+            .Smoothed(crease);
+        return skin.VolumeAbout(inside) < 0 ? skin.InsideOut() : skin;
+    }
+
     /// <summary>A skin round closed sections of equally many points. It faces outward whichever way they run.</summary>
     public static Shape Loft(IReadOnlyList<Vector3[]> sections, bool capped = true, float crease = DefaultCrease)
     {
@@ -90,9 +107,15 @@ public sealed partial class Shape
     /// <summary>How far along the whole each of some points lies, given the step that leads to each but the first.</summary>
     static float[] Shares(int count, Func<int, float> stepTo)
     {
+        float[] distances = Distances(count, stepTo);
+        return Array.ConvertAll(distances, distance => distance / distances[^1]);
+    }
+
+    static float[] Distances(int count, Func<int, float> stepTo)
+    {
         var distances = new float[count];
         for (int i = 1; i < count; i++) distances[i] = distances[i - 1] + stepTo(i);
-        return Array.ConvertAll(distances, distance => distance / distances[^1]);
+        return distances;
     }
 
     static Quaternion Facing(Vector3 direction) =>

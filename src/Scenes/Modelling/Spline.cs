@@ -44,6 +44,26 @@ public static class Spline
         return [.. stringers[0].Select((_, i) => Array.ConvertAll(stringers, stringer => stringer[i]))];
     }
 
+    /// <summary>One column of a table as a function of another, which must rise from row to row.</summary>
+    public static Curve Function<TRow>(TRow[] table, Func<TRow, float> argument, Func<TRow, float> value)
+    {
+        return new Curve([.. table.Select((row, i) =>
+        {
+            float slope = Mean(Chord(i - 1), Chord(i));
+            return new Curve.Key(argument(row), value(row), slope, slope);
+        })]);
+
+        float Chord(int leg)
+        {
+            leg = Math.Clamp(leg, 0, table.Length - 2);
+            return (value(table[leg + 1]) - value(table[leg])) / (argument(table[leg + 1]) - argument(table[leg]));
+        }
+    }
+
+    /// <summary>Evenly spaced numbers, both ends included.</summary>
+    public static float[] Steps(float from, float to, int steps) =>
+        [.. Enumerable.Range(0, steps + 1).Select(step => float.Lerp(from, to, (float)step / steps))];
+
     // The harmonic mean, which is never more than twice the gentler slope: that is what prevents overshooting.
     static float Mean(float a, float b) => a * b > 0 ? 2 * a * b / (a + b) : 0;
 

@@ -1,4 +1,5 @@
 using TAVO;
+using Velmora.Scenes.Orbiter.Airframe;
 
 namespace Velmora.Scenes.Orbiter;
 
@@ -9,33 +10,46 @@ namespace Velmora.Scenes.Orbiter;
 public sealed class OrbiterJoints
 {
     /// <summary>From a wheel's mount up to the hinge of its strut, metres.</summary>
-    const float MainStrutLength = 2, NoseStrutLength = 1;
+    const float MainStrutLength = 2, NoseStrutLength = 1.45f;
 
-    static readonly Quaternion TurnedAround = Quaternion.AngleAxis(180, Vector3.UnitY);
+    /// <summary>The wheels roll on a collider that lies under the drawn ground, so they are drawn this much higher.</summary>
+    const float WheelLift = 0.07f;
+
+    static readonly Vector3 Mirror = new(-1, 1, 1);
 
     public OrbiterJoints(SceneObject vehicle, OrbiterBody body)
     {
-        LeftElevon = Joint(vehicle, "Left elevon", new(-7, -1.4f, -9));
-        RightElevon = Joint(vehicle, "Right elevon", new(7, -1.4f, -9));
-        LeftRudder = Joint(vehicle, "Left rudder", new(0, 9, -13));
-        RightRudder = Joint(vehicle, "Right rudder", new(0, 9, -13));
+        var elevonAxes = Quaternion.FromTo(Vector3.UnitX, Wing.OuterHinge - Wing.InnerHinge);
+        LeftElevon = Joint(vehicle, "Left elevon", Wing.InnerHinge * Mirror, elevonAxes.Inverted);
+        RightElevon = Joint(vehicle, "Right elevon", Wing.InnerHinge, elevonAxes);
+
+        var rudderFoot = Fin.Hinge(Fin.RudderFoot);
+        var rudderAxes = Quaternion.FromTo(Vector3.UnitY, Fin.Hinge(Fin.RudderHead) - rudderFoot);
+        LeftRudder = Joint(vehicle, "Left rudder", rudderFoot, rudderAxes);
+        RightRudder = Joint(vehicle, "Right rudder", rudderFoot, rudderAxes);
 
         Legs = vehicle.Child("Landing gear");
         LeftLeg = Leg("Left main", body.LeftWheel, MainStrutLength);
         RightLeg = Leg("Right main", body.RightWheel, MainStrutLength);
         NoseLeg = Leg("Nose", body.NoseWheel, NoseStrutLength);
 
-        // All doors close by a positive turn about z, so those hinged on the right are turned around.
+        Doors =
+        [
+            Door(vehicle, "Left main door", GearBay.Main, isLeft: true, GearControl.kMainDoorClosedDeg),
+            Door(vehicle, "Right main door", GearBay.Main, isLeft: false, GearControl.kMainDoorClosedDeg),
+            Door(vehicle, "Left nose door", GearBay.Nose, isLeft: true, GearControl.kNoseDoorClosedDeg),
+            Door(vehicle, "Right nose door", GearBay.Nose, isLeft: false, GearControl.kNoseDoorClosedDeg),
+        ];
         GearControl = vehicle.Add(new GearControl
         {
             gearRoots = [Legs],
             leftMainGearStrut = LeftLeg.Strut.Transform,
             rightMainGearStrut = RightLeg.Strut.Transform,
             noseGearStrut = NoseLeg.Strut.Transform,
-            leftMainGearDoor = Joint(vehicle, "Left main door", new(-4.5f, -2.1f, -1.5f)).Transform,
-            rightMainGearDoor = Joint(vehicle, "Right main door", new(4.5f, -2.1f, -1.5f), TurnedAround).Transform,
-            noseGearLeftDoor = Joint(vehicle, "Left nose door", new(-0.5f, -1.9f, 17)).Transform,
-            noseGearRightDoor = Joint(vehicle, "Right nose door", new(0.5f, -1.9f, 17), TurnedAround).Transform,
+            leftMainGearDoor = Doors[0].Joint.Transform,
+            rightMainGearDoor = Doors[1].Joint.Transform,
+            noseGearLeftDoor = Doors[2].Joint.Transform,
+            noseGearRightDoor = Doors[3].Joint.Transform,
         });
     }
 
@@ -50,15 +64,26 @@ public sealed class OrbiterJoints
     public GearLeg LeftLeg { get; }
     public GearLeg RightLeg { get; }
     public GearLeg NoseLeg { get; }
+    internal GearDoor[] Doors { get; }
     public GearControl GearControl { get; }
 
     public static SceneObject Joint(SceneObject parent, string name, Vector3 hinge, Quaternion? axes = null) =>
         parent.Child(name + " hinge", hinge, axes ?? Quaternion.Identity).Child(name);
 
+    // All doors close by a positive turn about z, so the hinges on the right point aft.
+    static GearDoor Door(SceneObject vehicle, string name, GearBay bay, bool isLeft, float closedDegrees)
+    {
+        Vector3 rear = Corner(bay.Rear), front = Corner(bay.Front);
+        var joint = Joint(vehicle, name, rear, Quaternion.LookRotation(isLeft ? front - rear : rear - front, Vector3.UnitY));
+        return new GearDoor(joint, bay, isLeft, closedDegrees);
+
+        Vector3 Corner(float z) => new(isLeft ? -bay.Outer : bay.Outer, Wing.Underside(bay.Outer, z), z);
+    }
+
     GearLeg Leg(string name, UniversalWheel wheel, float strutLength)
     {
         var strut = Joint(Legs, name + " strut", wheel.Transform.LocalPosition + strutLength * Vector3.UnitY);
-        var mount = strut.Child("Mount", -strutLength * Vector3.UnitY);
+        var mount = strut.Child("Mount", (WheelLift - strutLength) * Vector3.UnitY);
         var piston = mount.Child("Piston", -wheel.suspensionTravel * Vector3.UnitY);
         var tyres = piston.Child("Tyres");
         wheel.suspension = piston.Transform;
@@ -71,4 +96,6 @@ public sealed class OrbiterJoints
     /// <param name="Piston">At the axle; slides with the spring.</param>
     /// <param name="Tyres">At the axle; rolls about x.</param>
     public sealed record GearLeg(SceneObject Strut, SceneObject Mount, SceneObject Piston, SceneObject Tyres);
+
+    internal sealed record GearDoor(SceneObject Joint, GearBay Bay, bool IsLeft, float ClosedDegrees);
 }

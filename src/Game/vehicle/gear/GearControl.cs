@@ -3,7 +3,7 @@ namespace TAVO;
 /// <summary>Swings the visible doors and struts. Every part's rest rotation is its pose with the gear down.</summary>
 public sealed class GearControl : SceneBehaviour, IReinitializable
 {
-    const float kNoseDoorClosedDeg = 60, kMainDoorClosedDeg = 85;
+    public const float kNoseDoorClosedDeg = 60, kMainDoorClosedDeg = 85;
     const float kNoseStrutStowedDeg = -105, kMainStrutStowedDeg = -95;
 
     /// <summary>Fractions of a leg's travel.</summary>
