@@ -1,4 +1,3 @@
-using Velmora.Bake.Terrain;
 using static Velmora.Bake.Orbiter.Marks;
 
 namespace Velmora.Bake.Orbiter;
@@ -24,7 +23,7 @@ static class Coverings
 
         float streaks = 0.5f + 0.5f * Flow(spot, 1.1f, 9) + 0.25f * Flow(spot, 0.22f, 4);
         float bleached = Scalar.Clamp01(streaks) * (belly ? 0.62f : 0.22f) + 0.16f * tile.Chance(seed);
-        bool replaced = tile.Chance(seed + 2) < 0.05f + 0.22f * MathF.Max(Noise.Smooth(tile.Centre / 1.3f, seed) - 0.25f, 0) * 4;
+        bool replaced = tile.Chance(seed + 2) < 0.05f + 0.22f * MathF.Max(Wear.Blotches(tile.Centre / 1.3f, seed) - 0.25f, 0) * 4;
         Vector3 color = new Vector3(0.145f, 0.145f, 0.155f).With(Ash, replaced ? 0.3f * bleached : bleached);
         return color.With(new Vector3(0.3f, 0.29f, 0.27f), 0.45f * Stroke(tile.Edge, 0.012f));
     }
@@ -42,9 +41,9 @@ static class Coverings
         var blanket = Cell.At(spot.Flat, BlanketSize);
         float age = blanket.Chance(spot.Chart.Seed);
         float stitches = MathF.Cos(spot.Flat.X * MathF.Tau / 0.075f) + MathF.Cos(spot.Flat.Y * MathF.Tau / 0.075f);
-        float creases = Noise.Smooth((spot.Flat + 9 * blanket.Centre) * new Vector2(9, 3.5f), 5);
+        float creases = Wear.Blotches((spot.Flat + 9 * blanket.Centre) * new Vector2(9, 3.5f), 5);
         Vector3 color = Cloth.With(AgedCloth, 0.42f * age * age * age)
-            .Darkened(0.006f * stitches + 0.012f * creases + 0.035f * Noise.Ramp(0.08f, 0, blanket.Edge) + 0.11f * Stroke(blanket.Edge, 0.014f));
+            .Darkened(0.006f * stitches + 0.012f * creases + 0.035f * Scalar.SmoothStep(0.08f, 0, blanket.Edge) + 0.11f * Stroke(blanket.Edge, 0.014f));
         return Sooted(color, spot);
     }
 
@@ -57,13 +56,13 @@ static class Coverings
     }
 
     public static Vector3 Carbon(in Spot spot, float shade) =>
-        new Vector3(0.47f, 0.475f, 0.48f) * (shade + 0.05f * Noise.Smooth(spot.Flat * 2.5f, 3) + 0.05f * Flow(spot, 0.12f, 0.9f));
+        new Vector3(0.47f, 0.475f, 0.48f) * (shade + 0.05f * Wear.Blotches(spot.Flat * 2.5f, 3) + 0.05f * Flow(spot, 0.12f, 0.9f));
 
     /// <summary>Noise drawn out along the airflow of an entry, which comes from ahead and below and spreads outward.</summary>
     public static float Flow(in Spot spot, float width, float length)
     {
         float across = spot.At.X * (1 + 0.014f * spot.At.Z) + spot.At.Y + 0.33f * spot.At.Z * MathF.Max(spot.Normal.X, 0);
-        return Noise.Smooth(new Vector2(across / width, spot.At.Z / length), spot.IsLeft ? 11 : 12);
+        return Wear.Blotches(new Vector2(across / width, spot.At.Z / length), spot.IsLeft ? 11 : 12);
     }
 
     static Vector3 Sooted(Vector3 color, in Spot spot)
@@ -88,6 +87,6 @@ static class Coverings
             return new(column, row, centre, -Box(point, centre, size.X, size.Y));
         }
 
-        public float Chance(int seed) => Noise.Chance(Column, Row, seed);
+        public float Chance(int seed) => Wear.Lot(Column, Row, seed);
     }
 }

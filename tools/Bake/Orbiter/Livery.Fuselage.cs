@@ -1,4 +1,3 @@
-using Velmora.Bake.Terrain;
 using Velmora.Scenes.Orbiter.Airframe;
 using static Velmora.Bake.Orbiter.Coverings;
 using static Velmora.Bake.Orbiter.Marks;
@@ -23,7 +22,7 @@ static partial class Livery
     {
         float capEdge = spot.At.Z - 19.66f - 0.12f * spot.At.Y;
         if (capEdge > 0)
-            return Carbon(spot, 0.8f + 0.3f * Noise.Ramp(0.1f, 0.7f, capEdge)).Darkened(0.5f * Stroke(capEdge - 0.06f));
+            return Carbon(spot, 0.8f + 0.3f * Scalar.SmoothStep(0.1f, 0.7f, capEdge)).Darkened(0.5f * Stroke(capEdge - 0.06f));
 
         Vector3 color = TileIs(spot, IsBlackFuselage) ? BlackTiles(spot)
             : TileIs(spot, IsTiledFuselage) ? WhiteTiles(spot)
@@ -125,7 +124,7 @@ static partial class Livery
 
         float joints = aboveSill > 0 ? MathF.Max(Stroke(Every(BayLength / 4, aft), 0.035f), Stroke(spot.At.X, 0.05f)) : 0;
         var fromHinge = new Vector2(Every(BayLength / 13, aft - BayLength / 26), aboveSill);
-        float streak = Noise.Ramp(0.5f, 0, MathF.Abs(aboveSill)) * (0.6f + 0.4f * Flow(spot, 0.2f, 0.5f));
+        float streak = Scalar.SmoothStep(0.5f, 0, MathF.Abs(aboveSill)) * (0.6f + 0.4f * Flow(spot, 0.2f, 0.5f));
         return color.Darkened(0.45f * joints + 0.55f * Stroke(aboveSill, 0.04f) + 0.05f * streak + 0.15f * Stroke(aboveSill + 0.28f))
             .With(Ink * 1.8f, Fill(Box(fromHinge, new(0, -0.03f), 0.2f, 0.24f, 0.03f)));
     }

@@ -1,4 +1,4 @@
-using Velmora.Bake.Terrain;
+using Velmora.Scenes.Modelling;
 using Velmora.Scenes.Orbiter.Airframe;
 using static Velmora.Bake.Orbiter.Coverings;
 using static Velmora.Bake.Orbiter.Marks;
@@ -29,7 +29,7 @@ static partial class Livery
             return BlackTiles(spot);
         Vector3 color = TileIs(spot, tile => tile.At.Z > -8.7f) ? WhiteTiles(spot) : Blankets(spot);
         float doors = MathF.Min(Box(spot.Profile, new(-9.9f, 3.35f), 0.8f, 0.7f, 0.1f), Box(spot.Plan, new(1.9f, -10.8f), 0.7f, 0.9f, 0.1f));
-        return color.Darkened(0.3f * Stroke(doors, 0.025f) + 0.35f * Stroke(spot.At.Z + 11.45f, 0.03f) + 0.12f * Noise.Ramp(-11.2f, -12.1f, spot.At.Z));
+        return color.Darkened(0.3f * Stroke(doors, 0.025f) + 0.35f * Stroke(spot.At.Z + 11.45f, 0.03f) + 0.12f * Scalar.SmoothStep(-11.2f, -12.1f, spot.At.Z));
     }
 
     static Vector3 OnStinger(in Spot spot)
@@ -63,17 +63,17 @@ static partial class Livery
         if (radius > 0.94f * engine.Radius)
             return BlackTiles(spot);
         float pleats = MathF.Abs(Every(1, 24 * turns));
-        return new Vector3(0.74f, 0.72f, 0.67f).Darkened(0.3f * Noise.Ramp(0.2f, 0, pleats) + 0.1f * Noise.Smooth(spot.Flat * 3, 1));
+        return new Vector3(0.74f, 0.72f, 0.67f).Darkened(0.3f * Scalar.SmoothStep(0.2f, 0, pleats) + 0.1f * Wear.Blotches(spot.Flat * 3, 1));
     }
 
     static Vector3 OnBell(in Spot spot)
     {
         var (engine, along, _, turns) = AboutEngine(spot.Body);
         float share = along / engine.Length;
-        float streaks = Noise.Smooth(Noise.Heading(MathF.Tau * turns) * 9 + new Vector2(0.6f * share), 4);
+        float streaks = Wear.Blotches(Outline.Direction(360 * turns) * 9 + new Vector2(0.6f * share), 4);
         float tubes = engine.IsMain ? 0.06f * MathF.Cos(110 * MathF.Tau * turns) : 0;
         if (spot.Chart.Zone == Zone.BellInside)
-            return (Hole * 2).With(new Vector3(0.36f, 0.33f, 0.3f), Noise.Ramp(0.05f, 0.8f, share)).Darkened(0.16f * streaks + tubes);
+            return (Hole * 2).With(new Vector3(0.36f, 0.33f, 0.3f), Scalar.SmoothStep(0.05f, 0.8f, share)).Darkened(0.16f * streaks + tubes);
 
         Vector3 color = new Vector3(0.25f, 0.245f, 0.25f).With(new Vector3(0.32f, 0.27f, 0.22f), 0.4f + 0.5f * streaks).Darkened(tubes);
         float pipes = engine.IsMain ? Stroke(Every(1, 5 * turns) * engine.Wall(share).X * MathF.Tau / 5, 0.06f) : 0;

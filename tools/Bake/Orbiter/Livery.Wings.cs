@@ -1,4 +1,3 @@
-using Velmora.Bake.Terrain;
 using Velmora.Scenes.Modelling;
 using Velmora.Scenes.Orbiter.Airframe;
 using static Velmora.Bake.Orbiter.Coverings;
@@ -45,8 +44,8 @@ static partial class Livery
         var (distance, along, z) = FromWingEdge(spot);
         if (distance > reach || z is > CarbonBeginsZ or < CarbonEndsZ)
             return null;
-        float shade = 0.92f + 0.14f * Noise.Chance(Scalar.FloorToInt(along / CarbonPanelLength), 0, spot.IsLeft ? 1 : 2);
-        return Carbon(spot, shade + 0.16f * Noise.Ramp(0.3f, 0, distance)).Darkened(0.4f * Stroke(Every(CarbonPanelLength, along), 0.03f));
+        float shade = 0.92f + 0.14f * Wear.Lot(Scalar.FloorToInt(along / CarbonPanelLength), 0, spot.IsLeft ? 1 : 2);
+        return Carbon(spot, shade + 0.16f * Scalar.SmoothStep(0.3f, 0, distance)).Darkened(0.4f * Stroke(Every(CarbonPanelLength, along), 0.03f));
     }
 
     /// <summary>Seen from above: the distance to the wing's edge, how far along the edge the nearest point lies, and its z.</summary>

@@ -11,7 +11,7 @@ sealed class OrbiterRecipe : Recipe
 
     public override string Name => "orbiter";
 
-    public override string[] Inputs => ["src/Scenes/Modelling", "src/Scenes/Orbiter/Airframe", "tools/Bake/Terrain/Noise.cs"];
+    public override string[] Inputs => ["src/Scenes/Modelling", "src/Scenes/Orbiter/Airframe", "src/Engine/Mathematics/SmoothNoise.cs"];
 
     public override void Bake(Batch batch)
     {
