@@ -13,7 +13,7 @@ void main()
 {
     float range = distance((_Model * vec4(aPosition, 1)).xyz, _CameraPosition);
     float alternation = mix(0.7, 1.0, aUv.y);
-    strength = alternation * smoothstep(40.0, 250.0, range) / (1.0 + pow(range / _Distance, 2.0));
+    strength = alternation * smoothstep(40.0, 250.0, range) / (1.0 + pow(range / _Distance, 4.0));
     gl_Position = _ModelViewProjection * vec4(aPosition, 1);
 }
 

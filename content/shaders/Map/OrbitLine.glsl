@@ -28,6 +28,6 @@ void main()
 void main()
 {
     float edge = clamp((1.0 - abs(uv.y)) / fwidth(uv.y), 0.0, 1.0);
-    float dash = mix(0.55, 1.0, fract(uv.x * DASHES - _Time.y));
-    fragColor = vec4(_Color.rgb, _Color.a * edge * dash * mix(1.0, 0.3, fract(uv.x)));
+    float dash = mix(0.7, 1.0, fract(uv.x * DASHES - _Time.y));
+    fragColor = vec4(_Color.rgb, _Color.a * edge * dash * mix(1.0, 0.45, fract(uv.x)));
 }

@@ -12,7 +12,7 @@ static class OrbitRing
         var root = new SceneObject("Orbit ring") { Layer = Layers.Map, Active = false };
         var plane = root.Child("Node").Child("Plane");
         var circle = Circle();
-        AddLine(plane.Child("Orbit"), circle, Color.Hex(0x4DA3FF), width: 0.008f);
+        AddLine(plane.Child("Orbit"), circle, Color.Hex(0x7DBDFF), width: 0.008f);
         AddLine(plane.Child("Ground track"), circle, Color.Hex(0xFFFFFF, 0.55f), width: 0.004f);
 
         var markers = plane.Child("Markers");

@@ -12,7 +12,7 @@ static class SunRing
         var ring = pivot.Child("Sun's path");
         ring.Layer = Layers.Map;
         ring.Add(new MeshRenderer { Material = new Material("Map/SunRing") { Color = Color.Hex(0xFFD27A, 0.85f) } });
-        ring.Add<RingRaycaster>();
+        ring.Add(new RingRaycaster { meshRadiusDegrees = 0.4f });
         ring.Add<TimeOfDayRing>();
     }
 }
