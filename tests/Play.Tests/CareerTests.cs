@@ -82,7 +82,8 @@ public class CareerTests
     }
 
     /// <summary>The figure in the same row or tile as a label.</summary>
-    internal static string FigureBeside(string label) => InterfaceProbe.Find(label).Transform.Parent!.Owner.GetAllInChildren<Text>()
+    internal static string FigureBeside(string label) =>
+        InterfaceProbe.Find(label).Transform.Parent!.Owner.GetAllInChildren<Text>()
         .First(text => char.IsDigit(text.Value.FirstOrDefault())).Value;
 
     static void WaitForHome(HeadlessHost host)

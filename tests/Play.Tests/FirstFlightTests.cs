@@ -41,7 +41,7 @@ public class FirstFlightTests
         Assert.Equal("1", CareerTests.FigureBeside("Flights"));
 
         void Click(string label) =>
-            desktop.Do($"mousemove --window {window} {(int)places[label].X} {Window.DefaultHeight - (int)places[label].Y} click 1");
+            desktop.Do($"mousemove --window {window} {places[label].X:0} {Window.DefaultHeight - places[label].Y:0} click 1");
     }
 
     void Rehearse()

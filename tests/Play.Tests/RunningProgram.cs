@@ -58,7 +58,8 @@ sealed class RunningProgram : IDisposable
     {
         for (var waited = Stopwatch.StartNew(); !SpinWait.SpinUntil(() => HasLogged(text), TimeSpan.FromSeconds(1.5));)
         {
-            Assert.True(waited.Elapsed < Patience && !process.HasExited, $"No \"{text}\" in:\n{string.Join('\n', Output.TakeLast(40))}");
+            if (waited.Elapsed > Patience || process.HasExited)
+                Assert.Fail($"No \"{text}\" in:\n{string.Join('\n', Output.TakeLast(40))}");
             nudge?.Invoke();
         }
     }

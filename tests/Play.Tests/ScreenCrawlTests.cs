@@ -145,7 +145,8 @@ public class ScreenCrawlTests
     void Inspect()
     {
         problems.UnionWith(IQVBinding.FindProblems(Menu.Owner));
-        reachable.UnionWith(Current.GetAllInChildren<QVAbstractBoundElement>(true).Select(control => control.propertyBinding.key!));
+        reachable.UnionWith(
+            Current.GetAllInChildren<QVAbstractBoundElement>(true).Select(control => control.propertyBinding.key!));
         reachable.UnionWith(Current.GetAllInChildren<SwitchAction>(true).Select(control => control.propertyBinding.key!));
         reachable.UnionWith(Current.GetAllInChildren<QVFireGlobalAction>(true).Select(button => button.actionBinding.key!));
 

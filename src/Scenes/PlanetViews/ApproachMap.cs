@@ -1,6 +1,7 @@
 using QV.DataBinding;
 using Velmora.Engine.Graphics;
 using Velmora.Engine.UI;
+using Velmora.Scenes.Screens;
 using Velmora.Scenes.Sites;
 using static QV.DataBinding.QVPropertyReference.CompareFunction;
 using static QV.DataBinding.QVState.FlightConfiguration.Approach;
@@ -35,7 +36,7 @@ static class ApproachMap
             .ChildWhile("Up to the veteran's screen", View, VETERAN, LEQUAL)
             .ChildWhile("Outside the settings", View, SETTINGS, NOTEQUAL);
         var canvas = Canvas(map, "Approach", camera);
-        Picture(canvas, "Runway edge", Strip, RunwaySize + new Vector2(260), Ink.WithAlpha(0.6f));
+        Picture(canvas, "Runway edge", Strip, RunwaySize + new Vector2(260), Theme.Night.WithAlpha(0.6f));
         Picture(canvas, "Runway", Strip, RunwaySize, Color.White);
 
         var controls = canvas.ChildWhile("Without the weather", View, WEATHER_SELECTION, NOTEQUAL)
@@ -79,9 +80,9 @@ static class ApproachMap
 
     static Material Track() => new("Map/Path") { Color = Color.White.WithAlpha(0.25f) };
 
-    static Material Shadow() => new("Map/Path") { Color = Ink.WithAlpha(0.45f) };
+    static Material Shadow() => new("Map/Path") { Color = Theme.Night.WithAlpha(0.45f) };
 
-    static Material Curtain() => new("Map/Path") { Color = Accent.WithAlpha(0.38f), ["_FootOpacity"] = 0.2f, Queue = 3001 };
+    static Material Curtain() => new("Map/Path") { Color = Theme.Accent.WithAlpha(0.38f), ["_FootOpacity"] = 0.2f, Queue = 3001 };
 
     static Material Flow() => new("Map/Path") { Color = Color.Hex(0xBFE0FF), ["_Pulse"] = 0.45f, Queue = 3002 };
 }

@@ -1,13 +1,13 @@
 using QV.UI;
 using Velmora.Engine.Graphics;
 using Velmora.Engine.UI;
+using Velmora.Scenes.Screens;
 
 namespace Velmora.Scenes.PlanetViews;
 
 /// <summary>Controls that lie flat on the land.</summary>
 static class MapWidgets
 {
-    public static readonly Color Accent = Color.Hex(0x4DA3FF), Ink = Color.Hex(0x0B1220);
     static readonly Color Hovered = Color.Hex(0x24508A);
 
     /// <summary>Its x and y are the parent's x and z.</summary>
@@ -29,7 +29,7 @@ static class MapWidgets
     /// <summary>A round face with a rim, which catches the pointer.</summary>
     public static Image Disc(SceneObject parent, string name, float size)
     {
-        var face = Picture(parent, name, Shape.Disc, new Vector2(size), Accent);
+        var face = Picture(parent, name, Shape.Disc, new Vector2(size), Theme.Accent);
         face.CatchesPointer = true;
         Picture(face.Owner, "Rim", Shape.Ring(size / 24), new Vector2(size), Color.White.WithAlpha(0.8f));
         return face;
@@ -44,7 +44,7 @@ static class MapWidgets
         button.states.colorStates.Add(new()
         {
             imageTargets = [face],
-            buttonStateColors = new() { nonActive = Ink.WithAlpha(0.75f), nonActiveFocused = Hovered, onClick = Accent },
+            buttonStateColors = new() { nonActive = Theme.Glass, nonActiveFocused = Hovered, onClick = Theme.Accent },
         });
         return button;
     }

@@ -1,4 +1,5 @@
 using Velmora.Engine.Graphics;
+using Velmora.Scenes.Screens;
 
 namespace Velmora.Scenes.PlanetViews;
 
@@ -16,7 +17,7 @@ static class OrbitRing
         AddLine(plane.Child("Ground track"), circle, Color.Hex(0xFFFFFF, 0.55f), width: 0.004f);
 
         var markers = plane.Child("Markers");
-        AddMarker(markers.Child("Vehicle"), Color.Hex(0x4DA3FF), size: 0.05f);
+        AddMarker(markers.Child("Vehicle"), Theme.Accent, size: 0.05f);
         AddMarker(markers.Child("Point below"), Color.Hex(0xFFFFFF, 0.7f), size: 0.022f);
         return root.Transform;
     }

@@ -2,6 +2,7 @@ using QV.DataBinding;
 using SkiaSharp;
 using Velmora.Engine.Graphics;
 using Velmora.Engine.UI;
+using Velmora.Scenes.Screens;
 using Velmora.Scenes.Sites;
 using static QV.DataBinding.QVState.Game.Display.EPlanetDisplayState;
 using static Velmora.Scenes.PlanetViews.MapWidgets;
@@ -67,7 +68,7 @@ static class WindDial
     {
         var tail = knob.Child("Tail", Vector3.Up * 500 * ArrowScale, Quaternion.Euler(0, 0, -90));
         tail.Transform.LocalScale = new Vector3(ArrowScale);
-        var arrow = Picture(tail, "Wind arrow", Arrow, Vector2.One, Accent);
+        var arrow = Picture(tail, "Wind arrow", Arrow, Vector2.One, Theme.Accent);
         arrow.Layout.Pivot = Anchor.Left;
         return arrow;
     }

@@ -77,24 +77,11 @@ public sealed record LandingSites(SceneObject Root, SiteNodes[] Sites)
         float heading = HeadingOf(id);
         var approach = QVState.global.settings.newFlight.approach;
         var frame = site.Child($"{id} frame", Vector3.Zero, Quaternion.AngleAxis(heading, Vector3.UnitY));
-        var atSelectedSite = ChildWhile(frame, "Site is selected", approach.site, siteId);
-        var selected = ChildWhile(atSelectedSite, id.ToString(), approach.runway, id);
+        var atSelectedSite = frame.ChildWhile("Site is selected", approach.site, siteId);
+        var selected = atSelectedSite.ChildWhile(id.ToString(), approach.runway, id);
         selected.Add<QVSceneRunwayReference>();
         selected.Add(new QVReplicateNode { createNavigationReference = true });
         return new RunwayNodes(id, heading, frame, selected);
-    }
-
-    /// <summary>A child that is active while a property has a value.</summary>
-    static SceneObject ChildWhile(SceneObject parent, string name, IQVProperty property, Enum value)
-    {
-        var child = parent.Child(name);
-        child.Active = false;
-        parent.Add(new QVToggleBinding
-        {
-            propertyReference = new(new(property), QVPropertyReference.CompareFunction.EQUAL, Convert.ToInt32(value)),
-            bindingTarget = new(child, nameof(SceneObject.Active)),
-        });
-        return child;
     }
 
     sealed record Place(

@@ -18,7 +18,8 @@ static class GameHealth
         Main.opacity == 1 && Camera.Main is not null && (Main.gameScene.Active ? FlightGoesOn : MenuGoesOn);
 
     public static string? BrokenPose => Scene.Roots.SelectMany(root => root.Subtree())
-        .Where(node => node.IsActiveInScene && !float.IsFinite(node.Transform.Position.Length() + node.Transform.Rotation.Length()))
+        .Where(node => node.IsActiveInScene)
+        .Where(node => !float.IsFinite(node.Transform.Position.Length() + node.Transform.Rotation.Length()))
         .Select(node => $"the pose of {node.Name} is not a number").FirstOrDefault();
 
     static bool ShowsMenu => display.sidebarVisible == 1 && Menu?.currentViewController is not null;
@@ -31,7 +32,8 @@ static class GameHealth
     {
         _ when game.onboarding.active => ShowsMenu,
         ESimState.SIMULATION_RUNNING => display.sidebarVisible == 0,
-        ESimState.SIMULATION_PAUSED or ESimState.SIMULATION_ENDED => ShowsMenu && game.sidebarContent != ESidebarContent.MAIN_MENU,
+        ESimState.SIMULATION_PAUSED or ESimState.SIMULATION_ENDED =>
+            ShowsMenu && game.sidebarContent != ESidebarContent.MAIN_MENU,
         _ => true,
     };
 }

@@ -1,7 +1,7 @@
 using QV.DataBinding;
 using static QV.DataBinding.QVPropertyReference;
 
-namespace Velmora.Scenes.PlanetViews;
+namespace Velmora.Scenes;
 
 /// <summary>Objects that the state tree switches on and off.</summary>
 static class Switches
