@@ -77,17 +77,24 @@ public sealed class BindingTests : IDisposable
         var animator = driven.Add<AnimationController>();
         driven.Add(new QVRectTransformBinding
         {
-            propertyBinding = new(source), targetRectTransform = driven.Layout, target = QVRectTransformBinding.Target.RIGHT,
-            offset = 10, scale = 2,
+            propertyBinding = new(source),
+            targetRectTransform = driven.Layout,
+            target = QVRectTransformBinding.Target.RIGHT,
+            offset = 10,
+            scale = 2,
         });
         driven.Add(new QVTransformBinding
         {
-            propertyBinding = new(source), degreeOfFreedom = QVTransformBinding.DoF.Scale, axis = QVTransformBinding.Axis.Y,
+            propertyBinding = new(source),
+            degreeOfFreedom = QVTransformBinding.DoF.Scale,
+            axis = QVTransformBinding.Axis.Y,
             clamp = true,
         });
         driven.Add(new QVAnimatorBinding
         {
-            propertyBinding = new(source), animator = animator, parameterName = "x",
+            propertyBinding = new(source),
+            animator = animator,
+            parameterName = "x",
             parameterType = QVAnimatorBinding.kFloatParameter,
         });
         source.value = 5;
