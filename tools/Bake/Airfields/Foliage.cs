@@ -37,12 +37,12 @@ static class Foliage
     {
         canvas.Save();
         canvas.ClipRect(SKRect.Create(Width, Cell));
-        canvas.Box(left, Cell - 55, Width, 55, new(30, 42, 26));
-        for (int tree = 0; tree < 34; tree++)
+        canvas.Box(left, Cell - 85, Width, 85, new(36, 48, 30));
+        for (int tree = 0; tree < 56; tree++)
         {
             bool isPine = tree % 3 == 0;
             Vector2 foot = new(left + dice.Between(0, Width), Cell);
-            Vector2 crown = foot - new Vector2(dice.Between(-8, 8), isPine ? dice.Between(140, 215) : dice.Between(65, 125));
+            Vector2 crown = foot - new Vector2(dice.Between(-8, 8), isPine ? dice.Between(140, 215) : dice.Between(70, 150));
             canvas.Stroke([foot, crown], 4, Bark);
             Crown(canvas, crown, isPine ? new(34, 27) : new(58, 44), (isPine ? Pine : Oak) * dice.Between(0.8f, 1.2f), 420, dice);
         }

@@ -26,7 +26,7 @@ sealed record Pavement(string Site, string[] Designators, Vector3 Surface, Vecto
         Vector2 share = new Vector2(x + 0.5f, y + 0.5f) / GrainSize, at = share * GrainMetres;
         float shade = 10 * (Chance(x, y, 1) - 0.5f) + Seamless(share, IsConcrete ? Concrete : Gypsum);
         if (IsConcrete)
-            shade -= 46 * MathF.Max(Joint(at.X), Joint(at.Y)) + 3 * MathF.Sin(MathF.Tau * y / 8);
+            shade -= 46 * MathF.Max(Joint(at.X), Joint(at.Y));
         return new(new Vector3(128 + shade), 255);
     });
 

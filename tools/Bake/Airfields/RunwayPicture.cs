@@ -61,7 +61,7 @@ static class RunwayPicture
             MarkSide(canvas, pavement);
             canvas.Scale(-1, 1);
             MarkSide(canvas, pavement);
-            Skid(canvas, new Random(designator[0]), pavement.IsConcrete ? 420 : 60);
+            Skid(canvas, new Random(designator[0]), pavement.IsConcrete ? 300 : 50);
             canvas.Restore();
             canvas.RotateDegrees(180);
         }
@@ -120,7 +120,7 @@ static class RunwayPicture
         {
             Vector2 start = new(7 * Bell(), 520 * Bell() - 0.85f * Touchdown), run = new(1.5f * Bell(), -dice.Between(25, 190));
             float track = dice.Between(1.6f, 4.2f);
-            SKColor mark = Rubber.WithAlpha((byte)dice.Between(8, 42));
+            SKColor mark = Rubber.WithAlpha((byte)dice.Between(6, 34));
             foreach (float wheel in new[] { -track - 0.4f, -track + 0.4f, track - 0.4f, track + 0.4f })
                 canvas.Stroke([start + new Vector2(wheel, 0), start + run + new Vector2(wheel, 0)], 0.36f, mark);
         }

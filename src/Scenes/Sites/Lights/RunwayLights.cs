@@ -113,8 +113,8 @@ sealed class RunwayLights(SceneLights lights, Paints paints)
         if (color.G > color.R)
             return new(place, place.Z > 0 ? EndRed : new Color(1.2f * color.R, 2 * color.G, 1.6f * color.B), 0.6f);
         bool inPavement = Math.Abs(place.X) < Tarmac.HalfWidth && Math.Abs(place.Z) < Tarmac.HalfLength;
-        return new(place, new Color(color.R, 0.93f * color.G, 0.78f * color.B) * (inPavement ? 0.7f : 1),
-            inPavement ? 0.2f : 0.45f);
+        return new(place, new Color(color.R, 0.93f * color.G, 0.78f * color.B) * (inPavement ? 0.85f : 1.1f),
+            inPavement ? 0.24f : 0.65f);
     }
 
     static Shape Stands()
