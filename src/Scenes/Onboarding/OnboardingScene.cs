@@ -77,7 +77,7 @@ public static class OnboardingScene
         const float Clearance = 20, Length = 72, Height = 40;
         SceneObject point = parent.Child(key).Layout.At(Anchor.Centre, 0, 0).Owner;
         Vector2 middle = side * (Clearance + Length / 2);
-        point.Icon(Shape.Path(line, 0.6f), Primary, Anchor.Centre, Length, middle.X, middle.Y);
+        point.Icon(VectorSprite.Path(line, 0.6f), Primary, Anchor.Centre, Length, middle.X, middle.Y);
 
         float width = Text.Measure(Translation.Get(key), Control).X + 28;
         Vector2 place = side * (new Vector2(Clearance + Length - 3) + new Vector2(width, Height) / 2);

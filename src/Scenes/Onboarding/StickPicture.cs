@@ -16,7 +16,7 @@ sealed class StickPicture
     {
         SceneObject stage = area.Fading().Child("Controls").Layout.At(Anchor.Bottom, Width, Height).Owner;
         Mask = stage.Area("Mask").Add(new QVImageMask { image = new TextureSprite(SoftSides()) });
-        Mask.Owner.Child("Shade").Add(new QVMaskedImage { Sprite = Shape.Fade(Anchor.Bottom, Anchor.Top), Color = Night.WithAlpha(0.7f) })
+        Mask.Owner.Child("Shade").Add(new QVMaskedImage { Sprite = VectorSprite.Fade(Anchor.Bottom, Anchor.Top), Color = Night.WithAlpha(0.7f) })
             .Along(Anchor.Centre, Height + 2 * Gap);
 
         // The tablet's layout drops the lower edge and enlarges the controls; about this pivot they stay on their base line.
@@ -24,12 +24,12 @@ sealed class StickPicture
         Controls.Pivot = new(0.5f, 0.66f);
         SceneObject row = Controls.Owner.Child("Row").Layout.Along(Anchor.Top, ControlsHeight, Inset).Owner;
 
-        SceneObject well = row.Icon(Shape.Disc, Glass, Anchor.Right, ControlsHeight).Owner;
-        well.Picture("Rim", Shape.Ring(1.5f), Primary.WithAlpha(0.45f));
+        SceneObject well = row.Icon(VectorSprite.Disc, Glass, Anchor.Right, ControlsHeight).Owner;
+        well.Picture("Rim", VectorSprite.Ring(1.5f), Primary.WithAlpha(0.45f));
         row.Add(new DemonstratedStick
         {
             indicator = indicator,
-            knob = well.Icon(Shape.Disc, Primary.WithAlpha(0.85f), Anchor.Centre, KnobSize).Layout,
+            knob = well.Icon(VectorSprite.Disc, Primary.WithAlpha(0.85f), Anchor.Centre, KnobSize).Layout,
             travel = (ControlsHeight - KnobSize) / 2,
             left = Key(row, Icons.Left, 0, 0),
             down = Key(row, Icons.Down, 1, 0),

@@ -16,11 +16,11 @@ static class ApproachMap
     const float ButtonSize = 3200;
     static readonly Vector2 RunwaySize = new(420, 4572);
 
-    static readonly Shape Strip = Shape.Rounded(60);
-    static readonly Shape TurnLeft = Shape.Path("M16 18V12A4 4 0 0 0 12 8H7M10 5L7 8L10 11", lineWidth: 1.8f);
-    static readonly Shape TurnRight = Shape.Path("M8 18V12A4 4 0 0 1 12 8H17M14 5L17 8L14 11", lineWidth: 1.8f);
-    static readonly Shape Swap = Shape.Path("M9 18V6M6 9L9 6L12 9M15 6V18M12 15L15 18L18 15", lineWidth: 1.6f);
-    static readonly Shape Dart = Shape.Path("M21 12L5 19L8.5 12L5 5Z");
+    static readonly Sprite Strip = VectorSprite.Rounded(60);
+    static readonly Sprite TurnLeft = VectorSprite.Path("M16 18V12A4 4 0 0 0 12 8H7M10 5L7 8L10 11", lineWidth: 1.8f);
+    static readonly Sprite TurnRight = VectorSprite.Path("M8 18V12A4 4 0 0 1 12 8H17M14 5L17 8L14 11", lineWidth: 1.8f);
+    static readonly Sprite Swap = VectorSprite.Path("M9 18V6M6 9L9 6L12 9M15 6V18M12 15L15 18L18 15", lineWidth: 1.6f);
+    static readonly Sprite Dart = VectorSprite.Path("M21 12L5 19L8.5 12L5 5Z");
 
     static QVState.FlightConfiguration NewFlight => QVState.global.settings.newFlight;
     static IQVProperty View => QVState.global.game.display.planetDisplayState;

@@ -19,7 +19,7 @@ static class MapWidgets
         return canvas;
     }
 
-    public static Image Picture(SceneObject parent, string name, Shape shape, Vector2 size, Color color)
+    public static Image Picture(SceneObject parent, string name, Sprite shape, Vector2 size, Color color)
     {
         var picture = parent.Child(name);
         picture.Layout.SizeDelta = size;
@@ -29,13 +29,13 @@ static class MapWidgets
     /// <summary>A round face with a rim, which catches the pointer.</summary>
     public static Image Disc(SceneObject parent, string name, float size)
     {
-        var face = Picture(parent, name, Shape.Disc, new Vector2(size), Theme.Accent);
+        var face = Picture(parent, name, VectorSprite.Disc, new Vector2(size), Theme.Accent);
         face.CatchesPointer = true;
-        Picture(face.Owner, "Rim", Shape.Ring(size / 24), new Vector2(size), Color.White.WithAlpha(0.8f));
+        Picture(face.Owner, "Rim", VectorSprite.Ring(size / 24), new Vector2(size), Color.White.WithAlpha(0.8f));
         return face;
     }
 
-    public static QVButton Button(SceneObject parent, Shape icon, float size)
+    public static QVButton Button(SceneObject parent, Sprite icon, float size)
     {
         var face = Disc(parent, "Button", size);
         Picture(face.Owner, "Icon", icon, new Vector2(size), Color.White);

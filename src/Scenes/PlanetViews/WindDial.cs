@@ -22,8 +22,8 @@ static class WindDial
     const float WindsockScale = 1500;
 
     static readonly TextStyle Letters = new(28, FontWeight.Medium);
-    static readonly Shape Rose = new(PaintRose);
-    static readonly Shape Arrow = new(PaintArrow);
+    static readonly Sprite Rose = new VectorSprite(PaintRose);
+    static readonly Sprite Arrow = new VectorSprite(PaintArrow);
 
     public static void Build(SceneObject map, float runwayHeading, Camera camera)
     {
@@ -84,7 +84,7 @@ static class WindDial
     {
         float width = area.Width / 300, radius = area.Width / 2 - width;
         canvas.Translate(area.MidX, area.MidY);
-        canvas.DrawCircle(0, 0, radius, Shape.Stroke(paint, width));
+        canvas.DrawCircle(0, 0, radius, VectorSprite.Stroke(paint, width));
         for (int degrees = 0; degrees < 360; degrees += 10)
         {
             canvas.DrawLine(0, radius, 0, radius * (degrees % 30 == 0 ? 0.92f : 0.96f), paint);
@@ -107,6 +107,6 @@ static class WindDial
         using var path = builder.Detach();
         canvas.DrawPath(path, paint);
         paint.Color = SKColors.White.WithAlpha(paint.Color.Alpha);
-        canvas.DrawPath(path, Shape.Stroke(paint, rim));
+        canvas.DrawPath(path, VectorSprite.Stroke(paint, rim));
     }
 }

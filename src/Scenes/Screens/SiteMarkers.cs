@@ -29,10 +29,10 @@ public static class SiteMarkers
         string key = Translation.KeyOf(site.Id);
         QVButton button = pin.Child("Label").MakeButton(GlassFace)
             .At(Anchor.Bottom, Text.Measure(Translation.Get(key), Control).X + 32, 42, y: Stem);
-        button.Tint(button.Owner.Picture("Edge", Shape.Outline(Corner, 2), Accent), ChosenEdge);
+        button.Tint(button.Owner.Picture("Edge", VectorSprite.Outline(Corner, 2), Accent), ChosenEdge);
         button.Owner.Words(key, Control, Primary, Anchor.Centre);
-        button.Tint(pin.Icon(Shape.Ring(2.5f), Accent, Anchor.Centre, 32), ChosenEdge);
-        pin.Icon(Shape.Disc, Primary, Anchor.Centre, 12);
+        button.Tint(pin.Icon(VectorSprite.Ring(2.5f), Accent, Anchor.Centre, 32), ChosenEdge);
+        pin.Icon(VectorSprite.Disc, Primary, Anchor.Centre, 12);
         button.OnClick += () => approach.site.value = site.Id;
         pin.BindFlag(approach.site, site.Id, QVPropertyReference.CompareFunction.EQUAL, button, nameof(button.selected));
     }

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Velmora.Engine.UI;
 
-/// <summary>What an <see cref="Image"/> shows: a vector <see cref="Shape"/> or a piece of a texture.</summary>
+/// <summary>What an <see cref="Image"/> shows: a <see cref="VectorSprite"/> or a piece of a texture.</summary>
 public abstract class Sprite
 {
     /// <summary>How far the picture reaches beyond the rectangle it is given.</summary>

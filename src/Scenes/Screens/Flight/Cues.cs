@@ -38,7 +38,7 @@ public static class Cues
         cue.KeyCap(Translation.Get(key + ".keys"), Primary, Anchor.Right, -16);
 
         SceneObject urgent = cue.While(game.osd.pulseOsdButton);
-        urgent.Add(new Image { Sprite = Shape.Outline(Corner, 2.5f), Color = Theme.Warning });
+        urgent.Add(new Image { Sprite = VectorSprite.Outline(Corner, 2.5f), Color = Theme.Warning });
         urgent.Add(new QvPulse { zoomTarget = cue.Transform, zoomDelta = 0.03f });
     }
 }

@@ -38,7 +38,7 @@ public static class FlightOverlays
 
     public static void Spinner(SceneObject area)
     {
-        area.Icon(Shape.Ring(3.5f), Haze(0.15f), Anchor.Centre, 42.5f);
+        area.Icon(VectorSprite.Ring(3.5f), Haze(0.15f), Anchor.Centre, 42.5f);
         area.Icon(Icons.Arc, Primary, Anchor.Centre, 52).Owner.Add<Spin>();
     }
 

@@ -53,11 +53,11 @@ public static class OnScreenControls
         Color resting = Haze(0.75f), lit = Primary;
         Image well = parent.Picture(key, Capsule, Night.WithAlpha(0.6f));
         well.CatchesPointer = true;
-        well.Owner.Picture("Rim", Shape.Outline(Length, 1.5f), Primary.WithAlpha(0.35f));
+        well.Owner.Picture("Rim", VectorSprite.Outline(Length, 1.5f), Primary.WithAlpha(0.35f));
         float width = Text.Measure(Translation.Get(key), TagStyle).X + 16;
         well.Owner.Picture("Tag", Capsule, Glass)
             .At(Anchor.Bottom, width, 22, y: -28).Owner.Words(key, TagStyle, Haze(1), Anchor.Centre);
-        Image knob = well.Owner.Icon(Shape.Disc, resting, Anchor.Centre, KnobSize);
+        Image knob = well.Owner.Icon(VectorSprite.Disc, resting, Anchor.Centre, KnobSize);
 
         QVOsdAnalogStick stick = well.Owner.Add(new QVOsdAnalogStick { knob = knob.Layout });
         (stick.lowerLeftPosition, stick.upperRightPosition) = (new(-Travel), new(Travel));

@@ -26,7 +26,7 @@ public static class OrbitOverlay
         SceneObject panel = area.Child("Orbit information");
         panel.Layout.Pivot = Anchor.TopLeft;
         panel.Layout.Pin(Anchor.TopLeft, new(680, 340), new(FlightOverlays.Edge, -FlightOverlays.Edge));
-        panel.Picture("Plate", Shape.Rounded(2 * Corner), Glass);
+        panel.Picture("Plate", VectorSprite.Rounded(2 * Corner), Glass);
         panel.Add(new OrbitInfo
         {
             time = panel.Readout(LineStyle with { Size = 52, Weight = FontWeight.Medium }, Primary)

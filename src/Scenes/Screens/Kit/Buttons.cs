@@ -55,7 +55,7 @@ public static class Buttons
         public LayoutRect KeyCap(string name, Color color, Vector2 anchor, float x = 0)
         {
             TextStyle style = new(16, FontWeight.SemiBold);
-            Image cap = owner.Picture("Key", Shape.Outline(7, 1.5f), color.WithAlpha(color.A * 0.5f));
+            Image cap = owner.Picture("Key", VectorSprite.Outline(7, 1.5f), color.WithAlpha(color.A * 0.5f));
             cap.Owner.Readout(style, color, Anchor.Centre).Value = name;
             return cap.At(anchor, Math.Max(Text.Measure(name, style).X + 18, KeyHeight), KeyHeight, x).Layout;
         }

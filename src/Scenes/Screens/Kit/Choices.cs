@@ -13,8 +13,8 @@ public static class Choices
 
     public static Template Segment => new("Segment", root =>
     {
-        QVButton button = root.MakeButton(BareFace, shape: Shape.Rounded(Corner - 3));
-        button.Tint(root.Picture("Edge", Shape.Outline(Corner - 3, 1.5f), Accent), ChosenEdge);
+        QVButton button = root.MakeButton(BareFace, shape: VectorSprite.Rounded(Corner - 3));
+        button.Tint(root.Picture("Edge", VectorSprite.Outline(Corner - 3, 1.5f), Accent), ChosenEdge);
         button.text = button.Tint(root.Readout(Control, Primary, Anchor.Centre).Within(left: 4, right: 4), QuietInk);
     });
 
@@ -32,7 +32,7 @@ public static class Choices
         QVButton button = root.MakeButton(CardFace);
         button.icon = root.Picture("Picture", null, Primary).Within(bottom: CaptionHeight);
         button.text = button.Tint(root.Readout(Control, Primary, Anchor.Centre).Along(Anchor.Bottom, CaptionHeight), QuietInk);
-        button.Tint(root.Picture("Edge", Shape.Outline(Corner, 2.5f), Accent), ChosenEdge);
+        button.Tint(root.Picture("Edge", VectorSprite.Outline(Corner, 2.5f), Accent), ChosenEdge);
         root.Add(new QVZoomEffect { zoomTarget = root.Layout, zoomPixels = 4 });
     });
 

@@ -16,7 +16,7 @@ public static partial class Rows
     const float TroughHeight = 48, LabelHeight = 40, ShortChoiceWidth = 256;
     const float ListItemHeight = 56;
 
-    static readonly Shape KnobLeft = Knob(0), KnobRight = Knob(1);
+    static readonly VectorSprite KnobLeft = Knob(0), KnobRight = Knob(1);
 
     /// <summary>Two values: the label, and the buttons beside it.</summary>
     public static Row Choice(IQVProperty property, int? count = null) => new(LabelledHeight(property), row =>
@@ -99,8 +99,8 @@ public static partial class Rows
         track.Picture("Groove", Capsule, Haze(0.18f)).Along(Anchor.Centre, Thickness);
         Image fill = track.Picture("Fill", Capsule, Accent).Along(Anchor.Centre, Thickness);
         SceneObject handle = track.Child("Handle");
-        Image halo = handle.Icon(Shape.Disc, Accent.WithAlpha(0), Anchor.Centre, 40);
-        handle.Icon(Shape.Disc, Primary, Anchor.Centre, 22);
+        Image halo = handle.Icon(VectorSprite.Disc, Accent.WithAlpha(0), Anchor.Centre, 40);
+        handle.Icon(VectorSprite.Disc, Primary, Anchor.Centre, 22);
 
         // Before the slider, so that its entries see a press before the value has moved.
         track.Add<PointerDispatcher>()
@@ -129,6 +129,6 @@ public static partial class Rows
         return label.Along(Anchor.Top, 30, 10, right: right);
     }
 
-    static Shape Knob(float along) => new((canvas, area, paint) =>
+    static VectorSprite Knob(float along) => new((canvas, area, paint) =>
         canvas.DrawCircle(new SKPoint(area.MidY + along * (area.Width - area.Height), area.MidY), area.MidY - 4, paint));
 }

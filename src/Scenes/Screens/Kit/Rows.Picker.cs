@@ -66,7 +66,7 @@ public static partial class Rows
         SceneObject hinge = wheel.Area(upper ? "Upper" : "Lower");
         SceneObject half = hinge.Child("Half").Layout.Along(upper ? Anchor.Top : Anchor.Bottom, FlapHeight / 2 - Slit).Owner;
         half.Add<Clip>();
-        Image flap = half.Picture("Flap", Shape.Rounded(Gap), Color.Hex(0x04070D))
+        Image flap = half.Picture("Flap", VectorSprite.Rounded(Gap), Color.Hex(0x04070D))
             .Along(upper ? Anchor.Top : Anchor.Bottom, FlapHeight);
         return (hinge.Transform, flap, flap.Owner.Readout(FlapStyle, Primary, Anchor.Centre));
     }

@@ -31,9 +31,9 @@ public static class Theme
     public static readonly TextStyle Overline = new(15, FontWeight.SemiBold, Tracking: 0.12f);
     public static readonly TextStyle Figure = new(21, FontWeight.Medium, EvenDigits: true);
 
-    public static readonly Shape Box = Shape.Rounded(Corner);
-    public static readonly Shape BoxEdge = Shape.Outline(Corner, 1.5f);
-    public static readonly Shape Capsule = Shape.Rounded(float.MaxValue);
+    public static readonly Sprite Box = VectorSprite.Rounded(Corner);
+    public static readonly Sprite BoxEdge = VectorSprite.Outline(Corner, 1.5f);
+    public static readonly Sprite Capsule = VectorSprite.Rounded(float.MaxValue);
 
 #pragma warning disable format
     public static readonly QVButtonStateColors

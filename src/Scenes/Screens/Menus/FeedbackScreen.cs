@@ -7,7 +7,7 @@ namespace Velmora.Scenes.Screens;
 /// <summary>Ways to reach the makers. Only those show whose address is configured.</summary>
 public static class FeedbackScreen
 {
-    static readonly Shape Speech = Shape.Path("M4 4h16v12H10l-4.5 4v-4H4zM8 8.5h8M8 12h5", lineWidth: 1.6f);
+    static readonly VectorSprite Speech = VectorSprite.Path("M4 4h16v12H10l-4.5 4v-4H4zM8 8.5h8M8 12h5", lineWidth: 1.6f);
 
     /// <summary>The row that leads to the screen; none if it would have no buttons.</summary>
     public static Row[] LinkIfConfigured()

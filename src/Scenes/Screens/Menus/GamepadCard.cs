@@ -1,7 +1,6 @@
 using Velmora.Engine.Graphics;
 using Velmora.Engine.UI;
 using Velmora.Scenes.Modelling;
-using Shape = Velmora.Scenes.Modelling.Shape;
 
 namespace Velmora.Scenes.Screens;
 

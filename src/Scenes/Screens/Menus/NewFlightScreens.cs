@@ -170,7 +170,7 @@ public static class NewFlightScreens
     /// <summary>Says whether the flight will count.</summary>
     static Row ScoringNote() => new(32, row =>
     {
-        Image lamp = row.Icon(Shape.Disc, Theme.Good, Anchor.Left, 10, 2);
+        Image lamp = row.Icon(VectorSprite.Disc, Theme.Good, Anchor.Left, 10, 2);
         row.Bind(display.startFlightButtonBorderColor, lamp, nameof(lamp.Color));
         SceneObject ownFlight = row.While(settings.pilot, EPilot.GUEST, CompareFunction.NOTEQUAL);
         Note(row.While(settings.pilot, EPilot.GUEST), "SCORING_GUEST");

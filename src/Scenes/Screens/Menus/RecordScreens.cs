@@ -119,8 +119,8 @@ public static class RecordScreens
     {
         bool earned = badge.IsEarned(records);
         row.Picture("Surface", Theme.Box, earned ? Theme.Haze(0.11f) : Theme.Haze(0.04f));
-        SceneObject medal = row.Icon(Shape.Disc, earned ? badge.Metal : Theme.Surface, Anchor.Left, 56, 16).Owner;
-        medal.Icon(Shape.Ring(1.5f), earned ? Theme.Night.WithAlpha(0.35f) : badge.Metal.WithAlpha(0.35f), Anchor.Centre, 48);
+        SceneObject medal = row.Icon(VectorSprite.Disc, earned ? badge.Metal : Theme.Surface, Anchor.Left, 56, 16).Owner;
+        medal.Icon(VectorSprite.Ring(1.5f), earned ? Theme.Night.WithAlpha(0.35f) : badge.Metal.WithAlpha(0.35f), Anchor.Centre, 48);
         medal.Icon(badge.Icon, earned ? Theme.Night : Theme.Secondary, Anchor.Centre, 28);
         TitleAndHint(row, Translation.KeyOf(badge.Achievement), earned ? Theme.Primary : Theme.Haze(0.8f), left: 88, right: 16);
     });

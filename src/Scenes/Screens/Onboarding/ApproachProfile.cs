@@ -33,9 +33,9 @@ static class ApproachProfile
             row.Words(key, Control, isStressed ? Primary : Secondary).At(Anchor.TopLeft, 150, 26, label.X, -label.Y);
             row.Words(key + ".hint", Caption, Secondary).At(Anchor.TopLeft, 150, 24, label.X, -label.Y - 25);
         }
-        row.Icon(Shape.Path(Orbiter), Primary, Anchor.TopLeft, 60, 20, -8).Transform.LocalEulerAngles = new(0, 0, -34);
+        row.Icon(VectorSprite.Path(Orbiter), Primary, Anchor.TopLeft, 60, 20, -8).Transform.LocalEulerAngles = new(0, 0, -34);
     });
 
     static void Line(SceneObject picture, string path, float width, Color color) =>
-        picture.Icon(Shape.Path(path, width, grid: RowWidth), color, Anchor.TopLeft, RowWidth);
+        picture.Icon(VectorSprite.Path(path, width, grid: RowWidth), color, Anchor.TopLeft, RowWidth);
 }

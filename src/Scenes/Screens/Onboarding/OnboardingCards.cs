@@ -81,7 +81,7 @@ static class OnboardingCards
     {
         const float TextLeft = TileWidth + Gap + 16;
         row.Picture("Surface", Box, Surface);
-        draw(row.Picture("Tile", Shape.Rounded(6), Color.Hex(0x050A12)).At(Anchor.Left, TileWidth, TileHeight, Gap).Owner);
+        draw(row.Picture("Tile", VectorSprite.Rounded(6), Color.Hex(0x050A12)).At(Anchor.Left, TileWidth, TileHeight, Gap).Owner);
 
         bool hasKey = Translation.ContainsKey(key + ".keys");
         float right = hasKey ? 64 : 16;
@@ -92,18 +92,18 @@ static class OnboardingCards
 
     /// <summary>Outlined while the clip shows this step.</summary>
     static Row LitAt(this Row step, int index) =>
-        step.And(row => row.While(game.onboarding.subIndex, index).Fading().Picture("Edge", Shape.Outline(Corner, 2), Accent));
+        step.And(row => row.While(game.onboarding.subIndex, index).Fading().Picture("Edge", VectorSprite.Outline(Corner, 2), Accent));
 
     static Action<SceneObject> RunwayAhead => tile =>
     {
-        tile.Icon(Shape.Path("M0 58H128V104q0 6-6 6H6q-6 0-6-6z", grid: TileWidth), Color.Hex(0x16261C), Anchor.Centre, TileWidth);
-        tile.Icon(Shape.Path("M61 60H67L108 110H20z", grid: TileWidth), Color.Hex(0x4A5260), Anchor.Centre, TileWidth);
+        tile.Icon(VectorSprite.Path("M0 58H128V104q0 6-6 6H6q-6 0-6-6z", grid: TileWidth), Color.Hex(0x16261C), Anchor.Centre, TileWidth);
+        tile.Icon(VectorSprite.Path("M61 60H67L108 110H20z", grid: TileWidth), Color.Hex(0x4A5260), Anchor.Centre, TileWidth);
     };
 
     static string Diamond(int right, int up) => $"M{64 + right} {55 - up}l9 9l-9 9l-9-9z";
 
     static Action<SceneObject> Drawn(string path, Color? color = null) =>
-        tile => tile.Icon(Shape.Path(path, lineWidth: 2, grid: TileWidth), color ?? Phosphor, Anchor.Centre, TileWidth);
+        tile => tile.Icon(VectorSprite.Path(path, lineWidth: 2, grid: TileWidth), color ?? Phosphor, Anchor.Centre, TileWidth);
 
     /// <summary>Airspeed and height, on the sides where the display has them.</summary>
     static Action<SceneObject> Figures(string knots, string feet) => tile =>

@@ -68,8 +68,8 @@ public static class OnboardingScreens
         int count = Enum.GetValues<Lesson>().Length;
         for (int i = 0; i < count; i++)
         {
-            SceneObject dot = row.Icon(Shape.Disc, Haze(0.25f), Anchor.Top, Size, (i - (count - 1) / 2f) * Spacing).Owner;
-            dot.While(onboarding.cardIndex, i).Picture("Here", Shape.Disc, Accent);
+            SceneObject dot = row.Icon(VectorSprite.Disc, Haze(0.25f), Anchor.Top, Size, (i - (count - 1) / 2f) * Spacing).Owner;
+            dot.While(onboarding.cardIndex, i).Picture("Here", VectorSprite.Disc, Accent);
         }
     }
 }

@@ -3,31 +3,31 @@ using SkiaSharp;
 namespace Velmora.Engine.UI;
 
 /// <summary>A sprite drawn from lines and curves, sharp at any size.</summary>
-public sealed class Shape(Action<SKCanvas, SKRect, SKPaint> draw) : Sprite
+public sealed class VectorSprite(Action<SKCanvas, SKRect, SKPaint> draw) : Sprite
 {
     /// <summary>The ellipse that fills the rectangle.</summary>
-    public static Shape Disc { get; } = new((canvas, area, paint) => canvas.DrawOval(area, paint));
+    public static VectorSprite Disc { get; } = new((canvas, area, paint) => canvas.DrawOval(area, paint));
 
     public override void Paint(SKCanvas canvas, SKRect area, SKPaint paint) => draw(canvas, area, paint);
 
     /// <summary>A filled box. A radius beyond half its height gives a capsule.</summary>
-    public static Shape Rounded(float radius) => new((canvas, area, paint) => DrawRounded(canvas, area, radius, paint));
+    public static VectorSprite Rounded(float radius) => new((canvas, area, paint) => DrawRounded(canvas, area, radius, paint));
 
     /// <summary>A line along the inside of a rounded box's edge.</summary>
-    public static Shape Outline(float radius, float width) => new((canvas, area, paint) =>
+    public static VectorSprite Outline(float radius, float width) => new((canvas, area, paint) =>
         DrawRounded(canvas, SKRect.Inflate(area, -width / 2, -width / 2), radius - width / 2, Stroke(paint, width)));
 
-    public static Shape Ring(float width) => new((canvas, area, paint) =>
+    public static VectorSprite Ring(float width) => new((canvas, area, paint) =>
         canvas.DrawOval(SKRect.Inflate(area, -width / 2, -width / 2), Stroke(paint, width)));
 
     /// <summary>
     /// An SVG path drawn on a square grid and fitted into the rectangle: stroked with round ends, or filled when
     /// <paramref name="lineWidth"/> is 0.
     /// </summary>
-    public static Shape Path(string svg, float lineWidth = 0, float grid = 24)
+    public static VectorSprite Path(string svg, float lineWidth = 0, float grid = 24)
     {
         var path = SKPath.ParseSvgPathData(svg) ?? throw new ArgumentException($"Not an SVG path: {svg}", nameof(svg));
-        return new Shape((canvas, area, paint) =>
+        return new VectorSprite((canvas, area, paint) =>
         {
             var side = Math.Min(area.Width, area.Height);
             canvas.Translate(area.MidX - side / 2, area.MidY - side / 2);
@@ -37,7 +37,7 @@ public sealed class Shape(Action<SKCanvas, SKRect, SKPaint> draw) : Sprite
     }
 
     /// <summary>The colour at the anchor <paramref name="from"/>, easing away to nothing at <paramref name="to"/>.</summary>
-    public static Shape Fade(Vector2 from, Vector2 to) => new((canvas, area, paint) =>
+    public static VectorSprite Fade(Vector2 from, Vector2 to) => new((canvas, area, paint) =>
     {
         const int Stops = 9;
         var colors = new SKColor[Stops];
