@@ -24,6 +24,9 @@ public sealed class OffscreenHost : HeadlessHost
     /// <summary>What a window would be showing.</summary>
     public RenderTarget Screen => window.Device.Screen!;
 
+    /// <summary>Buffers, textures, targets and programs alive on the graphics device.</summary>
+    public int GraphicsObjectCount => window.Device.ObjectCount;
+
     /// <summary>Steps some frames and draws them, even if frames are being skipped otherwise.</summary>
     public void Draw(int frames = 1)
     {

@@ -64,6 +64,11 @@ static class ShotsCommand
         return child.ExitCode == 0;
     }
 
+    public static IEnumerable<string> Names => Views.Keys;
+
+    /// <summary>Brings a host to a named view, as for its picture.</summary>
+    public static void Prepare(string name, OffscreenHost host) => Views[name].CreateDelegate<Action<OffscreenHost>>()(host);
+
     /// <summary>False if the game logged an error on the way.</summary>
     static bool Take(string name, Settings settings)
     {
@@ -72,7 +77,7 @@ static class ShotsCommand
         Drawing.SkipsFrames = true;
         try
         {
-            Views[name].CreateDelegate<Action<OffscreenHost>>()(host);
+            Prepare(name, host);
         }
         catch (Exception failure)
         {
