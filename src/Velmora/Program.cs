@@ -3,6 +3,8 @@ using Velmora.Scenes;
 
 try
 {
+    if (!Directory.Exists(Content.Root) || !Directory.EnumerateFileSystemEntries(Content.Root).Any())
+        throw new FileNotFoundException($"The game's content is missing from {Content.Root}. Build the game again, or reinstall it.");
     Configuration.Current = Configuration.Read(Path.Combine(AppContext.BaseDirectory, Configuration.FileName));
     using var log = new LogFile(Path.Combine(Application.UserDataFolder, "velmora.log"));
     using var audio = new SdlAudioOutput();
@@ -22,4 +24,10 @@ catch (Exception problem) when (problem is DisplayException or InvalidDataExcept
 {
     Console.Error.WriteLine(problem.Message);
     return 1;
+}
+catch (Exception problem) when (problem is FileNotFoundException or DirectoryNotFoundException)
+{
+    // Baked content that is missing or damaged stops the game; nothing else can be shown without it.
+    Console.Error.WriteLine(problem.Message);
+    return 2;
 }
