@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.Diagnostics;
 using System.Text.Json;
 using QV.DataBinding;
+using Velmora.Engine.Audio;
 using Velmora.Engine.Desktop;
 using Velmora.Engine.Graphics;
 using Velmora.Scenes;
@@ -57,6 +58,9 @@ static class Measures
     {
         using var host = new HeadlessHost();
         new Flight(host, new FlightPlan()).DescendTo(12_000);
+        // The desktop decodes the radio's clips in the background as it starts; a hand-stepped host, when first heard.
+        foreach (SoundClip clip in Scene.Find<NewAudio>()!.clips.clips)
+            _ = clip.Waveform;
         host.Step(WarmFrames);
         GC.Collect();
         long allocated = GC.GetTotalAllocatedBytes(precise: true);

@@ -56,7 +56,7 @@ public sealed class Monkey
 
     void Burst()
     {
-        for (int left = random.Next(1, 8); left > 0 && !host.Errors.Any(); left--)
+        for (int left = random.Next(1, 8); left > 0 && !Faulted; left--)
         {
             string before = $"{Clock.UnscaledTime,7:0.00} {GameHealth.Summary}";
             lastInputs.Enqueue($"{before}: {Any(moves)()}");
@@ -70,7 +70,7 @@ public sealed class Monkey
     {
         for (float deadline = Clock.UnscaledTime + SecondsToRecover; !GameHealth.IsPlayable && Clock.UnscaledTime < deadline;)
             host.Step();
-        string? fault = host.Errors.Select(error => error.ToString()).FirstOrDefault()
+        string? fault = host.Logged.Where(IsFault).Select(error => error.ToString()).FirstOrDefault()
             ?? GameHealth.BrokenPose
             ?? (GameHealth.IsPlayable ? null : $"neither a menu nor a flight to go on from ({GameHealth.Summary})");
         flights += host.Logged.Count(entry => entry.Message.StartsWith("Elevation offset for site"));
@@ -78,6 +78,14 @@ public sealed class Monkey
         host.Logged.Clear();
         return fault;
     }
+
+    bool Faulted => host.Logged.Any(IsFault);
+
+    /// <summary>
+    /// An exception is always a fault. Errors are not: some report what the player asked for and could not have, such as
+    /// an empty replay slot.
+    /// </summary>
+    static bool IsFault(LogEntry entry) => entry.Kind == LogKind.Exception;
 
     T Any<T>(IReadOnlyList<T> choices) => choices[random.Next(choices.Count)];
 
