@@ -44,6 +44,13 @@ public sealed class LifeCycleTests : IDisposable
     }
 
     [Fact]
+    public void AComponentAddedToAnActiveObjectIsCreatedAndEnabledInsideTheCall()
+    {
+        new SceneObject("live").Add(new Probe(calls));
+        Assert.Equal("live restored, live created, live enabled", Calls());
+    }
+
+    [Fact]
     public void AComponentThatDeactivatesItsObjectWhenCreatedIsNeverEnabled()
     {
         SceneObject shy = new("shy");
