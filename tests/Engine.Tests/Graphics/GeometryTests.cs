@@ -9,6 +9,16 @@ public sealed class GeometryTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Theory]
+    [InlineData(0.25f, 1)]
+    [InlineData(0.375f, 1.5f)]
+    [InlineData(0.875f, 3)]
+    public void ACpuReadPutsTexelIAtIOverTheWidth(float u, float expected)
+    {
+        ImageTexture ramp = new(4, 1, [.. Enumerable.Range(0, 4).Select(i => new Vector4(i, 0, 0, 1))]) { Wrap = TextureWrap.Clamp };
+        Assert.Equal(expected, ramp.GetPixelBilinear(u, 0).R, 1e-5);
+    }
+
+    [Theory]
     [InlineData(2, 2e7f, 0)]
     [InlineData(0.02f, 20, 0.3f)]
     public void TheRayThroughAPointsPixelMeetsIt(float near, float far, float shift)

@@ -49,6 +49,21 @@ public sealed class PhysicsTests : IDisposable
     }
 
     [Fact]
+    public void AMovedTransformCarriesItsBodyAndCollidersAtOnceAndKeepsTheirVelocity()
+    {
+        body.Owner.Add<BoxCollider>();
+        body.Velocity = new(0, 0, 5);
+        body.Owner.Transform.Position = new(40, 0, 0);
+
+        Assert.True(PhysicsWorld.Raycast(new(new(40, 10, 0), Vector3.Down), out RayHit hit, 20));
+        Assert.Equal((body.Owner, 9.5f), (hit.Collider?.Owner, hit.Distance));
+        Assert.Equal(new(40, 0, 0), body.Position);
+        PhysicsWorld.Step(1);
+        Assert.Equal(new Vector3(40, 0, 5), body.Position);
+        Assert.Equal(new Vector3(0, -9.81f, 0), PhysicsWorld.Gravity);
+    }
+
+    [Fact]
     public void ARayFindsTheNearestColliderOfItsLayersWhereverThatWasJustMoved()
     {
         MeshCollider ground = Ground();

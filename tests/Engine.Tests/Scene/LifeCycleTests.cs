@@ -44,6 +44,13 @@ public sealed class LifeCycleTests : IDisposable
     }
 
     [Fact]
+    public void AComponentAddedToAnActiveObjectIsCreatedAndEnabledInsideTheCall()
+    {
+        new SceneObject("live").Add(new Probe(calls));
+        Assert.Equal("live restored, live created, live enabled", Calls());
+    }
+
+    [Fact]
     public void AComponentThatDeactivatesItsObjectWhenCreatedIsNeverEnabled()
     {
         SceneObject shy = new("shy");
@@ -118,6 +125,18 @@ public sealed class LifeCycleTests : IDisposable
     }
 
     [Fact]
+    public void ASceneLoadsByIndexAndItsObjectsAreFoundByTag()
+    {
+        SceneLoader.Scenes = [new(() => { }), new(() => new SceneObject("pad").Child("lamp").Tag = "Light")];
+        SceneLoad load = SceneLoader.Load(1);
+        host.StepUntil(() => load.IsDone);
+
+        Assert.Equal((1f, "pad/lamp"), (load.Progress, Scene.FindByTag("Light")?.Path));
+        Assert.Single(Scene.FindAllByTag("Light"));
+        Assert.True(DataAsset.Load(new Asset()).Enabled);
+    }
+
+    [Fact]
     public void AChildFollowsItsParentAndKeepsItsPlaceWhenSetFree()
     {
         SceneObject parent = new("parent"), child = parent.Child("child", Vector3.Forward);
@@ -150,6 +169,13 @@ public sealed class LifeCycleTests : IDisposable
     }
 
     sealed class Idle : SceneBehaviour;
+
+    sealed class Asset : DataAsset
+    {
+        public bool Enabled;
+
+        protected override void OnEnabled() => Enabled = true;
+    }
 
     [CallOrder(-1)]
     sealed class EarlyProbe(List<string> calls) : Probe(calls);

@@ -86,11 +86,61 @@ public sealed class TimingTests : IDisposable
         Assert.EndsWith($"thread {Environment.CurrentManagedThreadId}", Assert.Single(host.Errors).Message);
     }
 
+    [Fact]
+    public void TheClocksStandStillWithinAFrameWhileRealTimeRuns()
+    {
+        host.Dispose();
+        using TickingHost ticking = new();
+        Clock.TimeScale = 0.5f;
+        Sampler sampler = new SceneObject("sampler").Add<Sampler>();
+        ticking.RunFrame();
+        ticking.RunFrame();
+
+        Assert.Equal(sampler.InFrame[..2], sampler.InLateFrame[..2]);
+        Assert.NotEqual(sampler.InFrame[2], sampler.InLateFrame[2]);
+        Assert.Equal(sampler.InFrame[0] * 2, sampler.InFrame[1], 1e-6);
+    }
+
+    [Fact]
+    public void ARunWithOneSeedRepeats()
+    {
+        host.Dispose();
+        Assert.Equal(Run(7), Run(7));
+        Assert.NotEqual(Run(7), Run(8));
+
+        static string Run(int seed)
+        {
+            using HeadlessHost run = new(new() { Seed = seed });
+            run.Step(30);
+            return $"{Dice.Value} {Dice.Range(0, 1000)} {Clock.UtcNow:O} {Clock.Time}";
+        }
+    }
+
     sealed class Stepper : SceneBehaviour
     {
         public int Steps;
         public float StepTime;
 
         protected override void OnFixedStep() => (Steps, StepTime) = (Steps + 1, Clock.DeltaTime);
+    }
+
+    sealed class Sampler : SceneBehaviour
+    {
+        public float[] InFrame = [], InLateFrame = [];
+
+        protected override void OnFrame() => InFrame = [Clock.Time, Clock.UnscaledTime, Clock.RealTime];
+        protected override void OnLateFrame() => InLateFrame = [Clock.Time, Clock.UnscaledTime, Clock.RealTime];
+    }
+
+    /// <summary>A clock whose real time moves on by a millisecond at every reading.</summary>
+    sealed class TickingHost() : Host(new(), new Ticking())
+    {
+        sealed class Ticking : ITimeSource
+        {
+            double seconds;
+
+            public double Seconds => seconds += 1e-3;
+            public DateTime UtcNow => ManualTime.DefaultStart.AddSeconds(seconds);
+        }
     }
 }

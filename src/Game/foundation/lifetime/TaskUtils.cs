@@ -19,8 +19,8 @@ public class TaskUtils : SceneBehaviour
         return completion.Task;
     }
 
-    /// <param name="yieldInstruction">A <see cref="Wait"/> or an <see cref="IOperation"/>.</param>
-    public static Task<T> WrapYieldInstruction<T>(T yieldInstruction) => WrapCoroutine(yieldInstruction, null, out _);
+    /// <param name="instruction">A <see cref="Wait"/> or an <see cref="IOperation"/>.</param>
+    public static Task<T> WrapYieldInstruction<T>(T instruction) => WrapCoroutine(instruction, null, out _);
 
     /// <summary>Sends the request. A failed one completes the task too: look at its error.</summary>
     public static Task<WebRequest> WrapWebRequest(WebRequest request) => WrapYieldInstruction(request.Send());
@@ -29,18 +29,18 @@ public class TaskUtils : SceneBehaviour
     public static Task WaitForNextFrame() => WrapCoroutine(WaitForNextFrameCoroutine(), null, out _);
 
     /// <summary>Gives null when the download fails or is no bundle.</summary>
-    public static async Task<Bundle?> LoadAssetBundleFromURL(string _url)
+    public static async Task<Bundle?> LoadAssetBundleFromURL(string url)
     {
-        WebRequest request = await WrapWebRequest(WebRequest.Get(_url));
+        WebRequest request = await WrapWebRequest(WebRequest.Get(url));
         try
         {
             if (request.Error is null)
-                return Bundle.FromArchive(Path.GetFileNameWithoutExtension(_url), request.ReadBody());
-            Log.Warning($"No bundle from {_url}: {request.Error}");
+                return Bundle.FromArchive(Path.GetFileNameWithoutExtension(url), request.ReadBody());
+            Log.Warning($"No bundle from {url}: {request.Error}");
         }
         catch (InvalidDataException notAnArchive)
         {
-            Log.Warning($"No bundle from {_url}: {notAnArchive.Message}");
+            Log.Warning($"No bundle from {url}: {notAnArchive.Message}");
         }
         return null;
     }

@@ -6,6 +6,8 @@ public static class BarrelRollStateMachine
 
     static RollState mRollState;
 
+    static BarrelRollStateMachine() => Application.Stopped += Reset;
+
     enum RollState { LEVEL, RIGHT_120, RIGHT_240, LEFT_120, LEFT_240, CANCEL }
 
     public static int barrelRolls { get; set; }

@@ -33,13 +33,13 @@ public class TerrainDecal : SceneBehaviour
         if (fallbackTexture is not null)
             Shader.Globals.SetTexture($"_{decalType}DecalFallbackTexture", fallbackTexture);
         CountCrisscross(+1);
-        lateUpdateQueue.Add(ELateUpdateQueue.UPDATE_TERRAIN_DECALS, UpdateMatrix);
+        lateUpdateQueue.Add(ELateUpdateQueue.UPDATE_TERRAIN_DECALS, UpdateTerrainDecal);
     }
 
     protected override void OnDisabled()
     {
         CountCrisscross(-1);
-        lateUpdateQueue.Remove(ELateUpdateQueue.UPDATE_TERRAIN_DECALS, UpdateMatrix);
+        lateUpdateQueue.Remove(ELateUpdateQueue.UPDATE_TERRAIN_DECALS, UpdateTerrainDecal);
     }
 
     void CountCrisscross(int change)
@@ -50,7 +50,7 @@ public class TerrainDecal : SceneBehaviour
         Shader.Globals.SetKeyword(kCrisscrossKeyword, crisscrossActive > 0);
     }
 
-    void UpdateMatrix()
+    void UpdateTerrainDecal()
     {
         ScaleBox();
         Shader.Globals.SetMatrix(decalMatrixUniforms[(int)decalType], Transform.WorldToLocal);
