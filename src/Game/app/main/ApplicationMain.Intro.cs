@@ -155,8 +155,9 @@ public sealed partial class ApplicationMain
         title.Stop();
         astronomy.SetTimeTicksUTC(kIntroEndTime.Ticks, 0);
 
-        // The onboarding brings the picture back by itself.
-        if (fades && mainNavigationController.initialViewController == nonOnboardingInitialViewController)
+        // Cards never shown before come up next and bring the picture back themselves. Their flag is set as they show, so
+        // it is read here, before the sidebar opens.
+        if (fades && settings.application.onboardingAnimationHasBeenShown)
             _ = FadePicture(1);
     }
 
