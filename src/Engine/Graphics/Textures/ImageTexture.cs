@@ -56,7 +56,10 @@ public sealed class ImageTexture : Texture
     public static ImageTexture Compute(int width, int height, Func<Color32[]> pixels, bool mipmaps = true) =>
         new(width, height, new Lazy<Color32[]>(pixels), mipmaps);
 
-    /// <summary>An image of the content folder. It is decoded in the background, and only if something may draw it.</summary>
+    /// <summary>
+    /// An image of the content folder. It is decoded in the background, and only if something may draw it. Its pixels are let
+    /// go once the device has them, unless it is made readable.
+    /// </summary>
     public static ImageTexture Load(string contentPath, bool mipmaps = true)
     {
         string path = Content.PathOf(contentPath);
@@ -64,7 +67,7 @@ public sealed class ImageTexture : Texture
         var pixels = new Lazy<Color32[]>(() => ImageFile.Decode(File.ReadAllBytes(path)).Pixels);
         if (Drawing.Device is not NullGraphicsDevice)
             Task.Run(() => pixels.Value);
-        return new ImageTexture(width, height, pixels, mipmaps) { Name = contentPath };
+        return new ImageTexture(width, height, pixels, mipmaps) { Name = contentPath, IsReadable = false };
     }
 
     /// <summary>A picture painted on a clear canvas, whose y runs down, when it is first needed.</summary>
