@@ -40,7 +40,7 @@ public class OnboardingTests
         host =>
         {
             host.ShowTitle();
-            host.Tap(Key.Space);
+            Mouse.ReportClick(Window.Size / 2);
             host.WaitForSidebar();
             Assert.True(InterfaceProbe.Shows("Quick flight"));
         });

@@ -67,7 +67,9 @@ public sealed unsafe class DesktopDeviceTests : IDisposable
         Assert.Equal("mailto:a@b?&subject=x%20y;$(reboot)|", File.ReadAllText(opener + ".heard"));
 
         new DesktopServices(() => { }, opener + "-missing").OpenLink("https://localhost/");
-        Assert.Equal(2, host.Logged.Count(entry => entry.Message.Contains("could not be opened")));
+        new DesktopServices(() => { }, opener).OpenLink($"mailto:a@b?&body={new string('x', 200_000)}");
+        Assert.True(SpinWait.SpinUntil(() => { host.Step(); return host.Logged.Count >= 3; }, TimeSpan.FromSeconds(30)));
+        Assert.Equal(3, host.Logged.Count(entry => entry.Message.Contains("could not be opened")));
     }
 
     SDL_JoystickID PlugIn(SDL_JoystickType type, ushort axes)

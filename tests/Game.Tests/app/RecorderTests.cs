@@ -20,6 +20,16 @@ public class RecorderTests
     }
 
     [Fact]
+    public void AFlightsWorthOfFramesWrapsTheRingOnce()
+    {
+        var recorder = new Replay(10_000);
+        for (int time = 0; time <= 10_000; time++)
+            recorder.Record(new Replay.ReplayFrame { time = time });
+
+        Assert.Equal(Enumerable.Range(1, 10_000), recorder.GetFrames().Select(frame => (int)frame.time));
+    }
+
+    [Fact]
     public void BlendingMovesTheReadingsButTakesTextsAndEventsFromTheEarlierFrame()
     {
         var (a, b) = (Frame(0, "OGS"), Frame(4, "FLARE"));

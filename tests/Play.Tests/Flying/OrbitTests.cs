@@ -54,6 +54,16 @@ public class OrbitTests : FlightTest
         Assert.InRange(MathF.Abs(Vector3.Dot(body.AngularVelocity - following, body.Transform.Forward)), 0, 0.01f);
     }
 
+    [Fact]
+    public void AtRestInOrbitTheFlybySpotStaysWhereItCanBeReached()
+    {
+        var director = QV.Rendering.Pellane.INSTANCE;
+        Host.StepSeconds(2 * director.flybyDuration);
+
+        Assert.Equal(Vector3.Zero, flight.Model.orbiterRigidbody.Velocity);
+        Assert.True(double.IsFinite(director.state.flybyCameraPosition.Length()), $"{director.state.flybyCameraPosition}");
+    }
+
     /// <summary>The simulated time of the next northward crossing.</summary>
     double NextEquatorCrossing()
     {

@@ -1,9 +1,11 @@
+using System.Diagnostics;
 using System.IO.Compression;
 using System.Text;
 using System.Text.Json.Nodes;
 using QV.DataBinding;
 using TAVO;
 using Velmora.Workbench.Flying;
+using static QV.DataBinding.QVState.FlightConfiguration.Approach;
 using static QV.DataBinding.QVState.Game;
 using static Velmora.Scenes.Screens.Branches;
 using EReplay = QV.DataBinding.QVState.Settings.QVDebug.EReplay;
@@ -49,6 +51,26 @@ public class ReplayFileTests
             actions.restartFlight.PerformAction();
             host.WaitForFlight();
         });
+
+    [Fact]
+    public void AFullApproachIsSavedAndLoadedWithinASecond() => FreshGame.Play(host =>
+    {
+        new Flight(host, new("KSC33", EGameType.FULL)).Until(_ => Flight.HasEnded);
+        host.WaitForSidebar();
+        int frames = Model.ReplayFrames!.Length;
+
+        var clock = Stopwatch.StartNew();
+        settings.debug.saveReplay.PerformAction();
+        var saving = clock.Elapsed;
+        clock.Restart();
+        settings.debug.loadReplay.PerformAction();
+        var loading = clock.Elapsed;
+
+        Assert.True(ApplicationMain.INSTANCE.mReplayWasLoaded);
+        Assert.Equal(frames, Model.ReplayFrames!.Length);
+        Assert.InRange(saving, TimeSpan.Zero, TimeSpan.FromSeconds(1));
+        Assert.InRange(loading, TimeSpan.Zero, TimeSpan.FromSeconds(1));
+    });
 
     [Fact]
     public void WithoutAFlightNothingIsSavedOrLoaded() => FreshGame.Play(

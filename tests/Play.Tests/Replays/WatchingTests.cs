@@ -13,7 +13,12 @@ namespace Velmora.Play.Tests.Replays;
 
 public class WatchingTests : FlightTest
 {
+    const UniversalWheelLandingGear.ParticleAction.Type SmokeStarts = UniversalWheelLandingGear.ParticleAction.Type.PLAY;
+
     static bool IsRunning => Game.simState == ESimState.REPLAY_RUNNING;
+
+    static IEnumerable<Velmora.Engine.Particles.ParticleEmitter> TyreSmoke =>
+        Enumerable.Range(0, 3).SelectMany(wheel => UniversalWheelLandingGear.GetWheelDataByIndex(wheel).mSmokeParticleFx);
 
     [Theory]
     [InlineData("KSC33", EGameType.FULL)]
@@ -28,14 +33,21 @@ public class WatchingTests : FlightTest
         Assert.Null(new SerializableReplay { replayMetadata = flight.Model.mReplayMetadata, replayData = frames }.FindProblem());
 
         Host.WaitForSidebar();
+        GiveTheTyresSmoke(flight);
         Host.Click("Watch the replay");
         float expectedEnd = Clock.Time + (5 * frames.Length - 10 - flight.Model.ReplayFrame()) / 60;
+        float touchdown = frames.First(frame => frame.particleActions.Any(action => action.type == SmokeStarts)).time;
+        var (smokedBefore, smokedAfter) = (false, false);
         while (IsRunning)
         {
             Host.Step();
             AssertVehicleIsInThePicture(flight);
+            bool smoking = TyreSmoke.Any(emitter => emitter.IsPlaying);
+            smokedBefore |= smoking && TavoTime.SimulatedTime is var time && time > touchdown - 30 && time < touchdown - 1;
+            smokedAfter |= smoking && TavoTime.SimulatedTime >= touchdown;
         }
         Assert.Equal(expectedEnd, Clock.Time, Host.FrameTime);
+        Assert.Equal((false, true), (smokedBefore, smokedAfter));
 
         AssertScrubbingShowsWhatWasFlown(flight, frames);
     }
@@ -86,6 +98,16 @@ public class WatchingTests : FlightTest
             Host.StepSeconds(1);
             Mouse.ReportClick(InterfaceProbe.Reveal(InterfaceProbe.Find("Knob")));
         }
+    }
+
+    /// <summary>An emitter under each tyre's smoke, to see what the replay does with them.</summary>
+    static void GiveTheTyresSmoke(Flight flight)
+    {
+        var orbiter = flight.Orbiter;
+        Transform[] smoke = [orbiter.leftTireSmoke, orbiter.rightTireSmoke, orbiter.noseTireSmoke];
+        Array.ForEach(smoke, root => root.Owner.Add<Velmora.Engine.Particles.ParticleEmitter>());
+        flight.Gear.InitParticleEffects(
+            smoke[0], smoke[1], smoke[2], orbiter.leftTireDust, orbiter.rightTireDust, orbiter.noseTireDust);
     }
 
     static void AssertVehicleIsInThePicture(Flight flight)

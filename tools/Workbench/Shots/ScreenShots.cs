@@ -22,7 +22,7 @@ static class ScreenShots
     [Shot("screen-veteran")] static void Veteran(OffscreenHost host) => Visit(host, [.. Approach, "Veteran options"]);
     [Shot("screen-orbit")] static void PlanOrbit(OffscreenHost host) => Visit(host, Orbit);
     [Shot("screen-orbit-time")] static void OrbitTime(OffscreenHost host) => Visit(host, [.. Orbit, "Time and date"]);
-    [Shot("screen-statistics")] static void Statistics(OffscreenHost host) => Visit(host, "Statistics");
+    [Shot("screen-statistics")] static void Statistics(OffscreenHost host) => VisitWithRecords(host);
     [Shot("screen-leaderboards")] static void Leaderboards(OffscreenHost host) => VisitWithRecords(host, "Leaderboards");
     [Shot("screen-achievements")] static void Achievements(OffscreenHost host) => VisitWithRecords(host, "Achievements");
     [Shot("screen-about")] static void About(OffscreenHost host) => Visit(host, "About");
@@ -160,14 +160,26 @@ static class ScreenShots
         Click(host, labels);
     }
 
-    static void VisitWithRecords(OffscreenHost host, string label)
+    /// <summary>After a short career: eight flights, one of them a full approach, the last four landed safely.</summary>
+    static void VisitWithRecords(OffscreenHost host, params string[] labels)
     {
         host.ShowHome();
         SocialMapping.SubmitScore(SocialMapping.ELeaderboards.FinalApproaches, 812_460);
+        SocialMapping.SubmitScore(SocialMapping.ELeaderboards.FullApproaches, 774_120);
         SocialMapping.SubmitScore(SocialMapping.ELeaderboards.ConsecutiveSafeLandings, 4);
+        SocialMapping.SubmitScore(SocialMapping.ELeaderboards.ConsecutiveGoodLandings, 2);
         foreach (int achievement in (int[])[0, 1, 3, 6])
             SocialMapping.UnlockAchievement((SocialMapping.EAchievements)achievement, 100);
-        Click(host, "Statistics", label);
+
+        var career = QVState.global.statistics;
+        (career.numberOfFlightsTotal.value, career.flightTimeSecondsTotal.value, career.bailoutsTotal.value) = (8, 1_742, 1);
+        (career.crashesTotal.value, career.hardLandingsTotal.value) = (1, 1);
+        (career.safeLandingsTotal.value, career.goodLandingsTotal.value) = (3, 2);
+        (career.consecutiveSafeLandingsCount.value, career.consecutiveGoodLandingsCount.value) = (4, 2);
+        (career.bestScoreFinal.value, career.bestScoreFull.value) = (812_460, 774_120);
+        (career.lastScore.value, career.lastScoreFinal.value, career.lastLandingGrade.value) =
+            (705_330, 705_330, QVState.Statistics.EGrade.GOOD_LANDING);
+        Click(host, ["Statistics", .. labels]);
     }
 
     static void PauseAnd(OffscreenHost host, params string[] labels)

@@ -14,7 +14,7 @@ public sealed partial class ApplicationMain
 
         // Degrees, smoothed.
         float mOrbitPhase, mOrbitLongitude, mOrbitInclination;
-        double3 mStartCenter;
+        double mStartLongitude, mStartLatitude, mStartAltitude;
 
         /// <summary>Progress of the flight to this view.</summary>
         float tt;
@@ -28,7 +28,7 @@ public sealed partial class ApplicationMain
             main.orbitRing.Owner.Active = true;
             (mOrbitInclination, mOrbitLongitude, mOrbitPhase) =
                 (orbitSettings.inclination, orbitSettings.longitude, orbitSettings.phase);
-            mStartCenter = mCurrentCenter;
+            (mStartLongitude, mStartLatitude, mStartAltitude) = (currentLongitude, currentLatitude, currentAltitude);
             Update();
             return Task.CompletedTask;
         }
@@ -82,9 +82,9 @@ public sealed partial class ApplicationMain
         {
             tt = Math.Min(1, tt + Clock.UnscaledDeltaTime / kTransitionSeconds);
             float eased = QVAnimation.CURVE_EASE_OUT(tt);
-            currentLongitude = QVAnimation.LerpMod(mStartCenter.x, mOrbitLongitude, eased, -180, 180);
-            currentLatitude = Scalar.Lerp(mStartCenter.y, latitude + main.rotationOffset, eased);
-            currentAltitude = Scalar.Lerp(mStartCenter.z, kViewAltitude, eased);
+            currentLongitude = QVAnimation.LerpMod(mStartLongitude, mOrbitLongitude, eased, -180, 180);
+            currentLatitude = Scalar.Lerp(mStartLatitude, latitude + main.rotationOffset, eased);
+            currentAltitude = Scalar.Lerp(mStartAltitude, kViewAltitude, eased);
         }
 
         void PlaceRings()

@@ -22,6 +22,15 @@ public static class SocialMapping
     const string kSignedOutText = "Every flight will be recorded in your flight statistics.";
     const string kSignedInText = kSignedOutText + " Unlock achievements and submit your highscores to Game Center.";
 
+    /// <summary>The service's identifiers, which share the configured prefix and differ in their last character.</summary>
+    static readonly Dictionary<ELeaderboards, string[]> mLeaderboards =
+        Enum.GetValues<ELeaderboards>().ToDictionary(board => board, board => new[] { Prefix + (int)board });
+
+    static readonly Dictionary<EAchievements, string> mAchievements =
+        Enum.GetValues<EAchievements>().ToDictionary(achievement => achievement, achievement => Prefix + (char)('A' + achievement));
+
+    static string Prefix => Configuration.Current.GamesServiceIdPrefix;
+
     /// <summary>What has been reported in this run.</summary>
     static readonly Dictionary<EAchievements, double> mAchievementProgress = [];
 
@@ -35,11 +44,9 @@ public static class SocialMapping
 
     static QVState.Game game => QVState.global.game;
 
-    // Identifiers share the configured prefix and differ in their last character.
-    public static string IdOf(ELeaderboards leaderboard) => $"{Configuration.Current.GamesServiceIdPrefix}{(int)leaderboard}";
+    public static string IdOf(ELeaderboards leaderboard) => mLeaderboards[leaderboard][0];
 
-    public static string IdOf(EAchievements achievement) =>
-        $"{Configuration.Current.GamesServiceIdPrefix}{(char)('A' + achievement)}";
+    public static string IdOf(EAchievements achievement) => mAchievements[achievement];
 
     /// <summary>Starts a silent sign-in.</summary>
     public static void Initialize()
@@ -67,8 +74,8 @@ public static class SocialMapping
 
     public static void SubmitScore(ELeaderboards leaderboard, int score)
     {
-        string id = IdOf(leaderboard);
-        service.ReportScore(score, id, LogSubmission($"score {score} to {id}"));
+        foreach (string id in mLeaderboards[leaderboard])
+            service.ReportScore(score, id, LogSubmission($"score {score} to {id}"));
     }
 
     /// <summary>Cheap to repeat: only a higher percentage than before is reported.</summary>
@@ -77,7 +84,7 @@ public static class SocialMapping
         if (mAchievementProgress.TryGetValue(achievement, out double reported) && reported >= percentage)
             return;
         mAchievementProgress[achievement] = percentage;
-        string id = IdOf(achievement);
+        string id = mAchievements[achievement];
         service.ReportProgress(id, percentage, LogSubmission($"achievement {id} ({percentage}%)"));
     }
 
