@@ -57,10 +57,12 @@ public sealed class TerrainDownloadTests : IDisposable
         Start();
         date = Tuesday;
         withheldBytes = fault == "cut" ? 20 : 0;
-        archive = fault switch { "corrupt" => new byte[100], "escaping" => Zip("new.txt", "../x"), _ => Zip("new.txt") };
+        string beyond = $"../../../{profile.Name}-escaped";
+        archive = fault switch { "corrupt" => new byte[100], "escaping" => Zip("new.txt", "../x", beyond), _ => Zip("new.txt") };
 
         Assert.Contains("\nERROR:", Start());
         Assert.Equal(["terrain/curved/old.txt", "terrain/timestamp.txt"], Files);
+        Assert.False(File.Exists(Path.Combine(profile.Parent!.FullName, $"{profile.Name}-escaped")));
         Assert.Equal(Monday, File.ReadAllText(Path.Combine(profile.FullName, "terrain", "timestamp.txt")));
     }
 
