@@ -13,7 +13,7 @@ namespace Velmora.Workbench.Shots;
 /// <summary>The widget kit on one sheet.</summary>
 static class WidgetShots
 {
-    const float Scale = 0.88f;
+    const float Scale = 0.84f;
 
     static readonly Action<QVButton>[] States =
     [
