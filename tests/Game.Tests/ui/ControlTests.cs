@@ -77,6 +77,23 @@ public sealed class ControlTests : WidgetTest
     }
 
     [Fact]
+    public void ABoundSliderWithoutLabelOrLockImageStillBindsLocksAndWritesBack()
+    {
+        approach.orbit.altitude.value = 300;
+        QVBoundSlider bare = Show(area => area.Add(new QVBoundSlider
+        {
+            propertyBinding = new(approach.orbit.altitude),
+            slider = Track(area.Child("Slider").Layout.Pin(Anchor.Centre, new(400, 40)).Owner),
+        }));
+        bare.locked = true;
+        Assert.False(bare.slider.enabled);
+        bare.locked = false;
+        bare.slider.Value = 250;
+        Host.Step();
+        Assert.Equal((true, 250f), (bare.slider.enabled, approach.orbit.altitude.value));
+    }
+
+    [Fact]
     public void SwitchesFlipEnumerationsAndBools()
     {
         Show(Toggle(settings.audio.vibration), Toggle(settings.veteranOptionsUnlocked));

@@ -66,12 +66,14 @@ public sealed class NavigationTests : WidgetTest
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void InterruptionsAtRandomNeverStrandAScreen(bool autoReset)
+    [InlineData(false, 7)]
+    [InlineData(true, 7)]
+    [InlineData(false, 1)]
+    [InlineData(true, 1)]
+    public void InterruptionsAtRandomNeverStrandAScreen(bool autoReset, int seed)
     {
         menu.autoReset = autoReset;
-        Random random = new(7);
+        Random random = new(seed);
         Action[] moves =
         [
             () => menu.PushViewController(second.Controller, random.Next(4) == 0),
@@ -105,6 +107,22 @@ public sealed class NavigationTests : WidgetTest
             menu.OnDrag(pointer);
             menu.OnPointerUp(pointer);
         }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AScreenPushedWhileAResettingMenuIsAwayIsForgotten(bool immediate)
+    {
+        menu.autoReset = true;
+        menu.Owner.Active = false;
+        menu.PushViewController(second.Controller, immediate);
+        Host.Step(3);
+        menu.Owner.Active = true;
+        Host.StepSeconds(0.6f);
+        Push(third);
+        Assert.Equal(["A", "A"], [Back(), Back()]);
+        Assert.Equal(1, resumed);
     }
 
     [Fact]

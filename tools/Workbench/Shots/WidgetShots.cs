@@ -13,7 +13,7 @@ namespace Velmora.Workbench.Shots;
 /// <summary>The widget kit on one sheet.</summary>
 static class WidgetShots
 {
-    const float Scale = 0.88f;
+    const float Scale = 0.84f;
 
     static readonly Action<QVButton>[] States =
     [
@@ -50,6 +50,7 @@ static class WidgetShots
         Beside([.. States.Select(state => In(state, new(56, cell => cell.IconButton("Settings", Icons.Settings, null))))]),
         Beside([.. States.Select(state =>
             In(state, new(56, cell => Switch(cell, newFlight.wind.lateChute).At(Anchor.Centre, 60, 34))))]),
+        new(96, row => Navigator.Build(row.Area("Navigator"), new Screen("AUDIO") { OffersSettings = true }, new("SETTINGS"), Deed.Back)),
     ];
 
     static Row[] Editors() =>

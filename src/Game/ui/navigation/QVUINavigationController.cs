@@ -81,14 +81,24 @@ public partial class QVUINavigationController : SceneBehaviour
 
     protected override void OnEnabled()
     {
-        if (autoReset) ShowInitialScreen();
+        if (!autoReset) return;
+
+        // A screen pushed while the controller was put away would lie under the initial one and strand it.
+        ForgetScreens();
+        ShowInitialScreen();
     }
 
     protected override void OnDisabled()
     {
+        if (autoReset) ForgetScreens();
+
         // The tween dies with the object, and would leave two screens half in view.
+        else FinishSlide();
+    }
+
+    void ForgetScreens()
+    {
         FinishSlide();
-        if (!autoReset) return;
         mViewControllerStack.Clear();
         Discard(ref mCurrentViewController);
         Discard(ref mNextViewController);
