@@ -74,6 +74,9 @@ sealed class Variations
             + sw[Switch.MagneticByLongitude] * (UsesApHistory ? ApHistoryByLongitude(p, season) : DailyApByLongitude(p, season));
     }
 
+    /// <summary>Leaves the magnetic activity that <see cref="globe7"/> of <paramref name="p"/> would, without the rest.</summary>
+    public void LeaveActivityOf(double[] p) => _ = UsesApHistory ? ApHistoryTerm(p, 0) : DailyApTerm(p, 0);
+
     /// <summary>The variation of a node temperature of the lower thermosphere or the middle atmosphere.</summary>
     public double glob7s(double[] p)
     {
