@@ -1,9 +1,9 @@
 using QV.DataBinding;
 using QV.UI;
 using Velmora.Engine.UI;
-using static QVScoreField.EScoreDetail;
 using static QV.DataBinding.QVState.Game;
 using static QV.DataBinding.QVState.Statistics;
+using static QVScoreField.EScoreDetail;
 using static Velmora.Scenes.Screens.Branches;
 using static Velmora.Scenes.Screens.Rows;
 
