@@ -36,7 +36,9 @@ static class Lifecycle
             SceneBehaviour component = running[i];
             component.IsScheduled = component.IsActiveAndEnabled;
             if (!component.IsScheduled) continue;
-            running[kept++] = component;
+            // Storing a reference costs a type check and a write barrier, and the list is nearly always unchanged.
+            if (kept != i) running[kept] = component;
+            kept++;
             component.Call(phase);
         }
         running.RemoveRange(kept, running.Count - kept);

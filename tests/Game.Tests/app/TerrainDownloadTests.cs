@@ -93,21 +93,28 @@ public sealed class TerrainDownloadTests : IDisposable
         }
     }
 
+    /// <summary>Answers until the test stops the listener, which ends the wait for the next client.</summary>
     async Task Serve()
     {
-        while (true)
+        try
         {
-            using var client = await server.AcceptTcpClientAsync();
-            var stream = client.GetStream();
-            var request = new StreamReader(stream);
-            bool wantsBody = request.ReadLine()!.StartsWith("GET");
-            while (request.ReadLine() is { Length: > 0 }) { }
+            while (true)
+            {
+                using var client = await server.AcceptTcpClientAsync();
+                var stream = client.GetStream();
+                var request = new StreamReader(stream);
+                bool wantsBody = request.ReadLine()!.StartsWith("GET");
+                while (request.ReadLine() is { Length: > 0 }) { }
 
-            string modified = date is null ? "" : $"Last-Modified: {date}\r\n";
-            stream.Write(Encoding.ASCII.GetBytes($"HTTP/1.1 200 OK\r\n{modified}Content-Length: {archive.Length}\r\nConnection: close\r\n\r\n"));
-            if (!wantsBody) continue;
-            downloads++;
-            stream.Write(archive.AsSpan(..^withheldBytes));
+                string modified = date is null ? "" : $"Last-Modified: {date}\r\n";
+                stream.Write(Encoding.ASCII.GetBytes($"HTTP/1.1 200 OK\r\n{modified}Content-Length: {archive.Length}\r\nConnection: close\r\n\r\n"));
+                if (!wantsBody) continue;
+                downloads++;
+                stream.Write(archive.AsSpan(..^withheldBytes));
+            }
+        }
+        catch (Exception stopped) when (stopped is SocketException or ObjectDisposedException)
+        {
         }
     }
 }

@@ -27,7 +27,10 @@ public class MechanismTests
     {
         BarrelRollStateMachine.Reset();
         Array.ForEach(banks, bank => BarrelRollStateMachine.ProcessOrientation(bank));
-        Assert.Equal(count, BarrelRollStateMachine.barrelRolls);
+        int rolls = BarrelRollStateMachine.barrelRolls;
+        // The count belongs to the process, and filing a landing reads it.
+        BarrelRollStateMachine.Reset();
+        Assert.Equal(count, rolls);
     }
 
     [Theory]

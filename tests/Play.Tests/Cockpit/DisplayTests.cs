@@ -97,4 +97,13 @@ public class DisplayTests : FlightTest
         Host.Step(1);
         Assert.InRange(flight.Model.mDAP.CommandChannels.Roll, -0.1f, 0.1f);
     }
+
+    [Fact]
+    public void WithNoMotionToShowTheFlightPathSymbolRestsCaged()
+    {
+        var model = Start().Model;
+        model.orbiterRigidbody.Velocity = Vector3.Zero;
+        Host.StepPhysicsAlone(1);
+        Assert.Equal(new Vector2(0, -699.90924f), model.HUD.mHudConfig.velocityVector);
+    }
 }

@@ -32,11 +32,11 @@ public class AutolandTests
     public void ARoughFlightIsTheSameAtAnyFrameRate()
     {
         var plan = new FlightPlan("EAFB04R") { GustKnots = 8, Turbulence = 0.4f }.WithWind(10, 0);
-        var slow = Flight.Autoland(plan, seed: 7, framesPerSecond: 5);
-        var fast = Flight.Autoland(plan, seed: 7, framesPerSecond: 60);
+        float[] framesPerSecond = [5, 30, 60];
+        var flights = Array.ConvertAll(framesPerSecond, rate => Flight.Autoland(plan, seed: 7, framesPerSecond: rate));
 
-        Assert.True(slow.IsAtLeast(EGrade.SAFE_LANDING), slow.ToJson());
-        Assert.Equal(slow.Keas, fast.Keas, 1f);
-        Assert.Equal(slow.ZoneFt, fast.ZoneFt, 50f);
+        Assert.All(flights, flight => Assert.True(flight.IsAtLeast(EGrade.SAFE_LANDING), flight.ToJson()));
+        Assert.InRange(flights.Max(flight => flight.Keas) - flights.Min(flight => flight.Keas), 0, 1);
+        Assert.InRange(flights.Max(flight => flight.ZoneFt) - flights.Min(flight => flight.ZoneFt), 0, 50);
     }
 }

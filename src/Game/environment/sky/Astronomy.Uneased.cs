@@ -7,6 +7,7 @@ public partial class Astronomy
     internal void xCompute()
     {
         SetTime(timeTicksUTC);
+        ComputeTargets();
         Quaternion eciToLocal = Location(mLongitude + mEarthRotationEci);
         mSunRotation = eciToLocal * mSunDirectionEciTarget;
         mMoonRotation = eciToLocal * mMoonDirectionEciTarget;

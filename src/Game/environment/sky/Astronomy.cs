@@ -37,6 +37,7 @@ public partial class Astronomy : SceneBehaviour
     Quaternion mSunDirectionEciTarget = Quaternion.Identity, mSunDirectionEciCurrent = Quaternion.Identity;
     Quaternion mMoonDirectionEciTarget = Quaternion.Identity, mMoonDirectionEciCurrent = Quaternion.Identity;
     Quaternion mEciToEcefCurrent = Quaternion.Identity;
+    bool mTargetsDue;
 
     static Astronomy() => Application.Stopped += () => tilt = 0;
 
@@ -74,10 +75,19 @@ public partial class Astronomy : SceneBehaviour
 
     Quaternion Location(float longitude) => Quaternion.AngleAxis(90 - mLatitude, Vector3.UnitX) * AboutPole(longitude);
 
+    /// <summary>The flight sets the time at every physics step, so the sky is worked out only when it is next shown.</summary>
     void SetTime(long ticks)
     {
         timeTicksUTC = ticks;
-        double seconds = SecondsSinceEpoch(ticks);
+        mTargetsDue = true;
+    }
+
+    void ComputeTargets()
+    {
+        if (!mTargetsDue)
+            return;
+        mTargetsDue = false;
+        double seconds = SecondsSinceEpoch(timeTicksUTC);
         ComputeKepler(seconds, out double3 sun, out double3 moon);
         mEarthRotationEci = EarthRotationAt(seconds);
         mSunPositionEci = EclipticToEci(sun);
@@ -107,6 +117,7 @@ public partial class Astronomy : SceneBehaviour
 
     void UpdatePositions(float deltaT)
     {
+        ComputeTargets();
         float blend = halfTime > 0 ? QVAnimation.ComputeBlendFactor(halfTime, deltaT) : 1;
         mEarthRotationCurrent = Ease(mEarthRotationCurrent, mEarthRotationTarget);
         mStarRotationCurrent = Ease(mStarRotationCurrent, mStarRotationTarget);

@@ -21,7 +21,10 @@ sealed partial class NrlmsiseModel
     double dm28, mMixedBoundaryNitrogen;
 
     /// <summary>Temperatures, and number densities per cm³, at 72.5 km or above.</summary>
-    void gts7(in nrlmsise_input input, nrlmsise_output output)
+    /// <param name="fullyMixed">
+    /// The densities serve an altitude where the air is fully mixed, which takes its composition from nitrogen alone.
+    /// </param>
+    void gts7(in nrlmsise_input input, nrlmsise_output output, bool fullyMixed = false)
     {
         double z = input.alt;
         double shape = FitTemperatures(z, out output.t[0]);
@@ -29,6 +32,13 @@ sealed partial class NrlmsiseModel
 
         double fluxGain = 1 + sw[Switch.SolarFlux] * pdl[0][23] * (input.f107A - 150);
         output.d[Gas.N2] = Nitrogen(z, TurbopauseFactor(input));
+        if (fullyMixed)
+        {
+            // The other gases would be overwritten, but the last of their variations leaves its magnetic activity to the
+            // middle atmosphere's temperatures.
+            mVariations.LeaveActivityOf(pd[VariationRows[Gas.AnomalousO]]);
+            return;
+        }
         output.d[Gas.He] = InertGas(Gas.He, z, heightFactor: pdl[1][0], widthFactor: pdl[1][1]);
         output.d[Gas.O] = AtomicOxygen(z, fluxGain);
         output.d[Gas.O2] = InertGas(Gas.O2, z, heightFactor: pdl[1][6], widthFactor: pdl[1][7]) * OxygenChemistry(z, fluxGain);

@@ -67,7 +67,7 @@ sealed partial class NrlmsiseModel
         mGravity = Gravity.glatf(sw[Switch.Latitude] == 0 ? 45 : input.g_lat);
         mVariations.Prepare(input, flags);
 
-        gts7(input with { alt = Math.Max(input.alt, kThermosphereBase) }, output);
+        gts7(input with { alt = Math.Max(input.alt, kThermosphereBase) }, output, fullyMixed: input.alt <= kFullyMixedBelow);
         if (!(input.alt >= kThermosphereBase))
             DescendInMixedAir(input.alt, output);
 
@@ -109,7 +109,10 @@ sealed partial class NrlmsiseModel
         double nitrogenAbove = d[Gas.N2];
         d[Gas.N2] = densm(altitude, dm28) * double.Lerp(1, nitrogenAbove / dm28, unmixed);
         foreach (int gas in (ReadOnlySpan<int>)[Gas.He, Gas.O2, Gas.Ar])
-            d[gas] = d[Gas.N2] * double.Lerp(ConstantsOf(gas)[1], d[gas] / nitrogenAbove, unmixed);
+        {
+            double share = ConstantsOf(gas)[1];
+            d[gas] = d[Gas.N2] * (unmixed == 0 ? share : double.Lerp(share, d[gas] / nitrogenAbove, unmixed));
+        }
         d[Gas.O] = d[Gas.H] = d[Gas.N] = d[Gas.AnomalousO] = 0;
     }
 

@@ -18,6 +18,10 @@ sealed class Variations
     /// <summary>Associated Legendre functions of the latitude, by order and degree.</summary>
     readonly double[][] plg = [new double[9], new double[9], new double[9], new double[9]];
 
+    const int kSeasonSlotBits = 8;
+    readonly ulong[] mSeasonAngles = new ulong[1 << kSeasonSlotBits];
+    readonly double[] mSeasonCosines = [.. Enumerable.Repeat(1.0, 1 << kSeasonSlotBits)];
+
     nrlmsise_input mInput;
     double[] sw = [], swc = [];
     double ctloc, stloc, c2tloc, s2tloc, c3tloc, s3tloc, mCosLongitude, mSinLongitude;
@@ -74,6 +78,9 @@ sealed class Variations
             + sw[Switch.MagneticByLongitude] * (UsesApHistory ? ApHistoryByLongitude(p, season) : DailyApByLongitude(p, season));
     }
 
+    /// <summary>Leaves the magnetic activity that <see cref="globe7"/> of <paramref name="p"/> would, without the rest.</summary>
+    public void LeaveActivityOf(double[] p) => _ = UsesApHistory ? ApHistoryTerm(p, 0) : DailyApTerm(p, 0);
+
     /// <summary>The variation of a node temperature of the lower thermosphere or the middle atmosphere.</summary>
     public double glob7s(double[] p)
     {
@@ -118,9 +125,22 @@ sealed class Variations
         return first * row[firstDegree] + second * row[firstDegree + 2] + third * row[firstDegree + 4];
     }
 
-    double Annual(double peakDay) => Math.Cos(kPerDay * (mInput.doy - peakDay));
+    double Annual(double peakDay) => SeasonalCos(kPerDay * (mInput.doy - peakDay));
 
-    double Semiannual(double peakDay) => Math.Cos(2 * kPerDay * (mInput.doy - peakDay));
+    double Semiannual(double peakDay) => SeasonalCos(2 * kPerDay * (mInput.doy - peakDay));
+
+    /// <summary>
+    /// The seasonal angles stay the same all day, while an evaluation takes a hundred of them: their cosines are kept by
+    /// the angle's bits. The slots start as the cosine of 0, whose bits are 0.
+    /// </summary>
+    double SeasonalCos(double angle)
+    {
+        ulong bits = BitConverter.DoubleToUInt64Bits(angle);
+        int slot = (int)(bits * 0x9E3779B97F4A7C15 >> 64 - kSeasonSlotBits);
+        if (mSeasonAngles[slot] != bits)
+            (mSeasonAngles[slot], mSeasonCosines[slot]) = (bits, Math.Cos(angle));
+        return mSeasonCosines[slot];
+    }
 
     double ByLocalTime(double peakHour) => swc[Switch.Diurnal] * Math.Cos(kPerHour * (mInput.lst - peakHour));
 
