@@ -27,6 +27,35 @@ public class AirfieldPictureTests
         Assert.Equal(expected, string.Concat(row.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(light => light[0])));
     }
 
+    /// <summary>On the inner glide slope the white ball sits on the red bar; below it the nearer ball rises over the bar.</summary>
+    [Theory]
+    [InlineData(1.5f, 0)]
+    [InlineData(1.0f, 1)]
+    [InlineData(2.0f, -1)]
+    public void BallLinesUpWithTheBarOnTheInnerGlideSlope(float degrees, int ballAboveBar)
+    {
+        Vector3 bar = new(-72.5f, 2.6096f, -1615.44f), ball = new(-60.96f, 6.572f, -1767.84f);
+        Vector3 eye = bar + Quaternion.Euler(degrees, 0, 0) * Vector3.Back * 3000;
+        var picture = Take(new AirfieldView("KSC33", eye, (bar + ball) / 2, Midnight) { FieldOfView = 1 });
+
+        // Rows are counted from the bottom, so a larger mean row lies higher in the picture. Half a degree off the
+        // slope parts them by about 12 pixels; the edge lamps in line behind the ball are never as white as it is.
+        static bool IsRed(Color32 pixel) => pixel.R > 200 && pixel.G < 120;
+        static bool IsWhite(Color32 pixel) => pixel is { R: > 250, G: > 250, B: > 250 };
+        double barRow = MeanRow(picture, IsRed), ballRow = MeanRow(picture, IsWhite);
+        if (ballAboveBar == 0)
+            Assert.Equal(barRow, ballRow, 3.0);
+        else
+            Assert.True(ballAboveBar * (ballRow - barRow) > 8, $"ball row {ballRow}, bar row {barRow}");
+    }
+
+    static double MeanRow(Color32[] picture, Func<Color32, bool> isLit)
+    {
+        int[] rows = [.. Enumerable.Range(0, picture.Length).Where(i => isLit(picture[i])).Select(i => i / Width)];
+        Assert.NotEmpty(rows);
+        return rows.Average();
+    }
+
     /// <summary>From straight above a corner, the outer edges of the white lines cross in the middle of the picture.</summary>
     [Theory]
     [InlineData(1)]

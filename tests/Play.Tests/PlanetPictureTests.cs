@@ -56,10 +56,12 @@ public class PlanetPictureTests
         Assert.Empty(host.Errors);
     }
 
-    [Fact]
-    public void VehicleCastsAShadowOnTheGround()
+    [Theory]
+    [InlineData(34.905438, -117.883685, 700)]
+    [InlineData(32.9433, -106.4195, 1190)]
+    public void VehicleCastsAShadowOnTheGround(double latitude, double longitude, double altitude)
     {
-        var view = new PlanetView(34.905438, -117.883685, 760, Noon) { Pitch = 90 };
+        var view = new PlanetView(latitude, longitude, altitude + 60, Noon) { Pitch = 90 };
         var clear = Take(view);
         var shaded = Take(view, planet =>
         {

@@ -55,5 +55,15 @@ public class PointCloudTests
         Assert.Equal(38.78, double.RadiansToDegrees(Math.Asin(StarLights[4][1])), 0.01);
     }
 
+    /// <summary>The catalogue fills in around the given stars, each of which must keep its own row.</summary>
+    [Theory]
+    [InlineData(0, 0.18745399f, -0.28762984f, -0.9392178f, 195, 208, 255)]
+    [InlineData(3, 0.37385872f, -0.8732223f, 0.31258997f, 255, 250, 242)]
+    [InlineData(31, 0.54429275f, 0.8286443f, 0.13074408f, 192, 206, 253)]
+    [InlineData(1500, -0.37907264f, 0.6223325f, 0.68484026f, 45, 49, 62)]
+    [InlineData(2999, -0.8983506f, 0.33641508f, -0.28247336f, 16, 15, 15)]
+    public void GivenStarsKeepTheirRows(int row, float x, float y, float z, int red, int green, int blue) =>
+        Assert.Equal([x, y, z, red / 255f, green / 255f, blue / 255f], StarLights[row], Near);
+
     static bool Near(float expected, float actual) => Math.Abs(expected - actual) <= 2e-7f * Math.Abs(expected);
 }

@@ -99,6 +99,33 @@ public sealed class AirfieldTests : IDisposable
         }
     }
 
+    /// <summary>Once the tiles under the final approach are in, nothing more is read and nothing is put out.</summary>
+    [Theory]
+    [InlineData(ESite.EAFB)]
+    [InlineData(ESite.WSSH)]
+    [InlineData(ESite.KSC)]
+    public void TextureCacheSettlesOnFinal(ESite site)
+    {
+        GeodeticPosition place = LandingSites.PlaceOf(site);
+        Vector3 before = Quaternion.Euler(0, sites[site].Runways[0].Heading, 0) * Vector3.Forward * -6 / KilometresPerDegree;
+        stage.LookFrom(place.latitude + before.Z, place.longitude + before.X / double.CosPi(place.latitude / 180),
+            place.altitude + 1560);
+        stage.Host.StepUntil(() => stage.Terrain.allTexturesLoaded, withinSeconds: 300);
+
+        // Ancestors drawn while the tiles came in may stay as long as they could still be on the screen.
+        for (int frame = 0; frame < ManagedTexture.FramesInUse; frame++)
+            stage.Host.Step();
+
+        long settled = ManagedTexture.mTotalBytes;
+        Assert.InRange(settled, 1, 256 << 20);
+        for (int frame = 0; frame < 120; frame++)
+        {
+            stage.Host.Step();
+            Assert.True(stage.Terrain.allTexturesLoaded);
+            Assert.Equal(settled, ManagedTexture.mTotalBytes);
+        }
+    }
+
     void Visit(ESite site)
     {
         Settings.newFlight.approach.runway.value = sites[site].Runways[0].Id;

@@ -57,6 +57,11 @@ public partial class TavoTerrain
                 mBlock.SetTexture(mUniforms._Elevation, elevation);
                 mBlock.SetVector(mUniforms._ElevationOffsetScale, record.elevationTextureOffsetScale);
             }
+            else
+            {
+                // Another tile's heights, placed on this one, would tear it from its neighbours: without its own it lies at sea level.
+                mBlock.SetTexture(mUniforms._Elevation, Texture.Black);
+            }
             Drawing.Queue(tileMesh, Transform.LocalToWorld, flatMaterial, layer: 0, subMesh: record.borderFlags, block: mBlock);
         }
     }

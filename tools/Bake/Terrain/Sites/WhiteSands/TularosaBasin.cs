@@ -30,12 +30,15 @@ sealed class TularosaBasin : Desert
         return colour;
     }
 
-    /// <summary>The floor of a vanished lake, scoured by the wind into streaks of crust and damp gypsum.</summary>
+    /// <summary>
+    /// The floor of a vanished lake, scoured by the wind into streaks of crust and damp gypsum. Their edges blend over
+    /// a hundred metres or so, or the texels of the flat's wide tiles would show as steps along them.
+    /// </summary>
     static Vector3 AlkaliFlat(in Spot spot, float inside)
     {
         float scour = spot.Streaks(Wind, 2.6f, 1500, 8, 0.76f, 101), grain = spot.Streaks(Wind, 3, 45, 4, 0.9f, 103);
-        Vector3 colour = Vector3.Lerp(Flat, Crust, 0.7f * spot.Above(scour - 0.2f, 400, 0.1f));
-        colour = Vector3.Lerp(colour, Damp, 0.45f * spot.Above(-0.45f - scour, 400, 0.07f) + 0.55f * Ramp(0.95f, 0.5f, inside));
+        Vector3 colour = Vector3.Lerp(Flat, Crust, 0.7f * spot.Above(scour - 0.2f, 400, 0.3f));
+        colour = Vector3.Lerp(colour, Damp, 0.45f * spot.Above(-0.45f - scour, 400, 0.22f) + 0.55f * Ramp(0.95f, 0.5f, inside));
         return Vector3.Lerp(colour * (1 + 0.028f * grain + 0.02f * scour), Sand * (1 + 0.012f * grain), 0.8f * spot.Cleared);
     }
 
