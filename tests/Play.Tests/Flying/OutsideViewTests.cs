@@ -1,4 +1,5 @@
 using com.tavo.Geodesy;
+using TAVO;
 using Velmora.Engine.Graphics;
 using Velmora.Engine.Input;
 using Velmora.Engine.Physics;
@@ -123,6 +124,27 @@ public class OutsideViewTests : FlightTest
             foreach (var point in renderer.Mesh!.Positions)
                 lowest = MathF.Min(lowest, toWorld.TransformPoint(point).Y);
             return lowest;
+        }
+    }
+
+    [Fact]
+    public void AChaseCameraDrawnInToItsPivotOnTheGroundStaysThere()
+    {
+        var flight = Start();
+        flight.Land();
+        Game.display.cameraMode.value = ECameraMode.CHASE;
+        QVReplayToolCameraOverride.overrideParams = new SerializableReplay.AnimationParameters { spotplaneDistance = 0 };
+        try
+        {
+            Host.Step(3);
+            var camera = Camera.Main!.Transform;
+            var pivot = flight.Orbiter.Owner.Transform.Find("Chase pivot")!.Position;
+            Assert.Equal(0, Vector3.Distance(pivot, camera.Position), 0.01f);
+            Assert.True(float.IsFinite(camera.Rotation.X + camera.Rotation.Y + camera.Rotation.Z + camera.Rotation.W));
+        }
+        finally
+        {
+            QVReplayToolCameraOverride.overrideParams = null;
         }
     }
 
