@@ -2,8 +2,8 @@ using QV.DataBinding;
 using Velmora.Engine.Desktop;
 using Velmora.Engine.Graphics;
 using Velmora.Workbench.Flying;
-using static QV.DataBinding.QVState.FlightConfiguration.Approach;
 using static QV.DataBinding.QVState;
+using static QV.DataBinding.QVState.FlightConfiguration.Approach;
 using ECameraMode = QV.DataBinding.QVState.Game.Display.ECameraMode;
 
 namespace Velmora.Workbench.Shots;
