@@ -80,6 +80,36 @@ public class PlanetPictureTests
     }
 
     [Fact]
+    public void AShadowFallsAsFarFromUnderTheVehicleAsTheSunsHeightSays()
+    {
+        // Afternoon, with the sun about 45 degrees high: a sheet 20 m over the runway, and the camera 40 m above it.
+        const float FieldOfView = 70, CameraHeight = 60, SheetHeight = 20;
+        var view = new PlanetView(34.905438, -117.883685, 760, Noon.AddHours(2.9)) { Pitch = 90, FieldOfView = FieldOfView };
+        var clear = Take(view);
+        using var host = OpenHost();
+        var planet = view.Show(host, planet =>
+        {
+            var sheet = new SceneObject("Sheet") { Layer = Layers.Vehicle };
+            planet.Lights.CastVehicleShadowsAbout(sheet);
+            sheet.Transform.SetPose(new Vector3(0, SheetHeight - CameraHeight, 0), Quaternion.Euler(90, 0, 0));
+            sheet.Transform.LocalScale = new Vector3(8);
+            sheet.Add(new MeshRenderer { Mesh = Mesh.Quad, Material = planet.Lights.VehiclePaint(Color.White) });
+        });
+        host.Draw(3);
+        var shaded = host.Screen.GetPixels();
+        float elevation = MathF.Asin(-planet.Lights.Sun.Transform.Forward.Y) * Scalar.RadToDeg;
+        Assert.InRange(elevation, 43, 47);
+
+        int[] darkened = [.. Enumerable.Range(0, clear.Length).Where(i => shaded[i].G < 0.7 * clear[i].G)];
+        Assert.InRange(darkened.Length, 200, clear.Length / 4);
+        float perPixel = MathF.Tan(FieldOfView / 2 * Scalar.DegToRad) / (Height / 2f);
+        double across = darkened.Average(i => i % Width + 0.5 - Width / 2.0) * perPixel;
+        double along = darkened.Average(i => i / Width + 0.5 - Height / 2.0) * perPixel;
+        double metres = CameraHeight * Math.Sqrt(across * across + along * along);
+        Assert.Equal(SheetHeight / MathF.Tan(elevation * Scalar.DegToRad), metres, 1.0);
+    }
+
+    [Fact]
     public void FlatWorldIsDrawnBelowTheHorizonOnly()
     {
         using var host = OpenHost();

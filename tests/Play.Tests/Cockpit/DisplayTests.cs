@@ -25,6 +25,13 @@ public class DisplayTests : FlightTest
         var drawn = hud.Transform.TransformPoint(onPlane with { Z = 0 });
         var threshold = QVSceneRunwayReference.current.TransformPoint(new(50, 0, -2286));
         Assert.InRange(Vector3.Angle(drawn - eye, threshold - eye), 0, 0.3f);
+
+        // The horizon is drawn from these two angles; they must be the eye's own against the local vertical.
+        var (axes, up) = (hud.PilotPOVTransform, Vector3.UnitY);
+        float pitch = MathF.Asin(Vector3.Dot(axes.Forward, up)) * Scalar.RadToDeg;
+        float roll = MathF.Asin(-Vector3.Dot(axes.Right, up) / MathF.Cos(pitch * Scalar.DegToRad)) * Scalar.RadToDeg;
+        Assert.Equal(pitch, hud.mHudConfig.pitch, 0.3f);
+        Assert.Equal(roll, hud.mHudConfig.roll, 0.3f);
     }
 
     [Fact]

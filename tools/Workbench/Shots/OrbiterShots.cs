@@ -54,7 +54,7 @@ static class OrbiterShots
     static void RolloutChute(OffscreenHost host)
     {
         var flight = Landing(host).Until(flight => flight.Gear.ChuteBehaviour.open == 1);
-        Portrait(flight, eye: new(-75, 9, 22), target: new(0, 3, -12), fieldOfView: 27);
+        Portrait(flight, eye: new(-85, 10, 0), target: new(0, 3, -11), fieldOfView: 30);
     }
 
     [Shot("threshold-camera")]

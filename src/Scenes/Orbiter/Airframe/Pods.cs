@@ -27,7 +27,9 @@ static class Pods
 
     static Shape Pod()
     {
-        var nose = Spline.Steps(0.02f, 1, 12).Select(share => Section(Front - NoseLength * share * share, share * MathF.Sqrt(2 - share * share)));
+        // A rounded tip that runs out into a long taper, as the fairing blends down into the body ahead of it.
+        var nose = Spline.Steps(0.02f, 1, 12).Select(share =>
+            Section(Front - NoseLength * share * share, MathF.Pow(share * share * (2 - share * share), 0.8f)));
         return Slab.Through([.. nose, Section(-11, 1), Section(Rear + 0.1f, 0.98f), Section(Rear, 0.95f)]);
 
         static Vector3[] Section(float z, float fullness) => [.. Fullest.Select(point => new Vector3(Axis + fullness * point, z))];

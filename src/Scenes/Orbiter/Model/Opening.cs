@@ -58,7 +58,7 @@ sealed class Opening(GearBay bay, bool isLeft)
         Shape well = walls.Finished(WellWall) + frames.Finished(Lining with { A = 0.45f });
         return isLeft ? well.MirroredInX() : well;
 
-        static Vector3 Rim(float x, float z) => new(x, Wing.Underside(x, z) + 0.03f, z);
+        static Vector3 Rim(float x, float z) => new(x, Wing.Underside(x, z) - 0.02f, z);
     }
 
     bool IsNear(Face face) => face.Center.Y < bay.Ceiling && face.Center.X * Side > 0 && bay.Outside(face.Center) < 1.5f && face.Normal.Y < -0.3f;

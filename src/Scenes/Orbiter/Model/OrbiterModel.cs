@@ -28,6 +28,7 @@ public sealed class OrbiterModel
         model.AddControlSurfaces(orbiter.Joints);
         model.AddBody(orbiter.Joints);
         model.AddLegs(orbiter.Joints);
+        model.AddChute(orbiter.Gear.ChuteBehaviour.Require<DeformingMeshRenderer>());
         lights.CastVehicleShadowsAbout(orbiter.Vehicle.Child("Middle", Middle));
     }
 
@@ -67,6 +68,8 @@ public sealed class OrbiterModel
         Show(leg.Piston, design.Piston());
         Show(leg.Tyres, design.Wheels());
     }
+
+    void AddChute(DeformingMeshRenderer canopy) => (canopy.Mesh, canopy.Material) = (DragChute.Build(), paint);
 
     Shape Skin(Func<Panel, bool> which) => Shape.Join(panels.Where(which).Select(panel => panel.Shape));
 

@@ -1,0 +1,159 @@
+using com.tavo.Geodesy;
+using TAVO;
+using Velmora.Engine.Graphics;
+using Velmora.Engine.Input;
+using Velmora.Engine.Physics;
+using Velmora.Scenes;
+using Velmora.Workbench.Flying;
+using static QV.DataBinding.QVState.FlightConfiguration.Approach;
+using static QV.DataBinding.QVState.Game.Display;
+
+namespace Velmora.Play.Tests.Flying;
+
+/// <summary>The orbiter as the outside cameras show it.</summary>
+public class OutsideViewTests : FlightTest
+{
+    [Fact]
+    public void TheModelHasTheDetailToFillTheWindow()
+    {
+        var flight = Start();
+        var vehicle = flight.Orbiter.Owner;
+        var chute = flight.Gear.ChuteBehaviour.Owner;
+        int triangles = vehicle.Subtree().Concat(chute.Subtree())
+            .Where(part => part.Layer == Layers.Vehicle)
+            .SelectMany(part => part.GetAllInChildren<MeshRenderer>(includeInactive: true).Where(r => r.Owner == part))
+            .Sum(renderer => renderer.Mesh is { } mesh ? TriangleCount(mesh) : 0);
+        Assert.InRange(triangles, 30_000, 80_000);
+    }
+
+    [Fact]
+    public void ARightRollRaisesTheRightElevon()
+    {
+        var flight = Start().DescendTo(9000);
+        var vehicle = flight.Orbiter.Transform;
+        var (left, right) = (flight.Orbiter.LeftElevon, flight.Orbiter.RightElevon);
+        Assert.True(Vector3.Dot(Middle(right) - vehicle.Position, vehicle.Right) > 3, "The right elevon is on the right.");
+
+        TakeOver(flight).Roll = 0.5f;
+        float bank = flight.Navigation.AttitudeDirection.roll;
+        Host.Step(6);
+        Assert.True(flight.Navigation.AttitudeDirection.roll > bank, "A positive stick rolls to the right.");
+        float raised = Vector3.Dot(Middle(right) - Middle(left), vehicle.Up);
+        Assert.InRange(raised, 0.01f, 2);
+
+        static Vector3 Middle(Transform elevon) =>
+            elevon.TransformPoint(elevon.Owner.GetInChildren<MeshRenderer>()!.Mesh!.Bounds.Center);
+    }
+
+    [Theory]
+    [InlineData("EAFB22L", EGameType.FINAL, 8)]
+    [InlineData("WSSH17", EGameType.FINAL, 7)]
+    [InlineData("KSC15", EGameType.FINAL, 9)]
+    [InlineData("KSC15", EGameType.ORBIT, 3)]
+    public void CyclingTheCamerasShowsEachOnceWithOneMainCameraOnTheVehicle(string runway, EGameType type, int modes)
+    {
+        var flight = Start(new FlightPlan(runway, type));
+        var display = Game.display;
+        var seen = new List<ECameraMode>();
+        while (!seen.Contains(display.cameraMode.value))
+        {
+            seen.Add(display.cameraMode.value);
+            Assert.Single(Camera.All, camera => camera.Owner.Tag == Camera.MainTag);
+            if (display.cameraMode.value is not (ECameraMode.PPOV or ECameraMode.PPOV_HUD_ONLY))
+            {
+                var onScreen = Camera.Main!.WorldToViewport(flight.Orbiter.Transform.Position);
+                Assert.True(
+                    onScreen is { Z: > 0, X: > 0 and < 1, Y: > 0 and < 1 }, $"{display.cameraMode.value} shows {onScreen}");
+            }
+
+            Keyboard.Report(Key.V, true);
+            Host.Step();
+            Keyboard.Report(Key.V, false);
+            Host.Step(3);
+        }
+
+        Assert.Equal(modes, seen.Count);
+    }
+
+    [Fact]
+    public void AtRestTheTyresStandOnTheGroundAndNoDragTakesTheChaseCameraUnderIt()
+    {
+        var flight = Start();
+        flight.Land();
+        Assert.True(flight.Gear.WheelsStopped);
+
+        // The tyres' lowest points against the height at which the runway is drawn, just above where it is felt.
+        var frame = FixedReferenceFrame.INSTANCE;
+        var tyres = flight.Orbiter.Owner.Subtree().Where(part => part.Name == "Tyres").ToArray();
+        Assert.Equal(3, tyres.Length);
+        float[] gaps = [.. tyres.Select(TyreGap)];
+        Assert.All(gaps, gap => Assert.InRange(gap, -0.2f, 0.2f));
+
+        // The scene's origin moves with the camera, so the ground is found again in every frame.
+        Game.display.cameraMode.value = ECameraMode.CHASE;
+        foreach (var key in (Key[])[Key.I, Key.K, Key.J, Key.L])
+        {
+            Keyboard.Report(key, true);
+            for (int frameCount = 0; frameCount < 150; frameCount++)
+            {
+                Host.Step();
+                float height = Camera.Main!.Transform.Position.Y - tyres.Min(Lowest);
+                Assert.True(height > 1, $"{key} takes the camera to {height} m above the ground.");
+            }
+
+            Keyboard.Report(key, false);
+        }
+
+        float TyreGap(SceneObject tyre)
+        {
+            var bottom = Lowest(tyre);
+            var axle = tyre.Transform.Position;
+            var start = frame.sceneWorldToFixedRotation * (axle with { Y = axle.Y + 5 })
+                + (Vector3)(frame.fixedOrigin - frame.physicsOrigin);
+            Assert.True(PhysicsWorld.Raycast(
+                new(start, frame.sceneWorldToPhysicsRotation * -Vector3.UnitY), out var felt, 10, 1 << Layers.Ground));
+            float drawn = axle.Y + 5 - felt.Distance + 0.1f;
+            return bottom - drawn;
+        }
+
+        static float Lowest(SceneObject tyre)
+        {
+            var renderer = tyre.GetInChildren<MeshRenderer>()!;
+            var toWorld = renderer.Transform.LocalToWorld;
+            float lowest = float.MaxValue;
+            foreach (var point in renderer.Mesh!.Positions)
+                lowest = MathF.Min(lowest, toWorld.TransformPoint(point).Y);
+            return lowest;
+        }
+    }
+
+    [Fact]
+    public void AChaseCameraDrawnInToItsPivotOnTheGroundStaysThere()
+    {
+        var flight = Start();
+        flight.Land();
+        Game.display.cameraMode.value = ECameraMode.CHASE;
+        QVReplayToolCameraOverride.overrideParams = new SerializableReplay.AnimationParameters { spotplaneDistance = 0 };
+        try
+        {
+            Host.Step(3);
+            var camera = Camera.Main!.Transform;
+            var pivot = flight.Orbiter.Owner.Transform.Find("Chase pivot")!.Position;
+            Assert.Equal(0, Vector3.Distance(pivot, camera.Position), 0.01f);
+            Assert.True(float.IsFinite(camera.Rotation.X + camera.Rotation.Y + camera.Rotation.Z + camera.Rotation.W));
+        }
+        finally
+        {
+            QVReplayToolCameraOverride.overrideParams = null;
+        }
+    }
+
+    static int TriangleCount(Mesh mesh)
+    {
+        int count = 0;
+        for (int part = 0; part < mesh.SubMeshCount; part++)
+            if (mesh.GetTopology(part) == Topology.Triangles)
+                count += mesh.GetIndices(part).Length / 3;
+        return count;
+    }
+}
