@@ -41,6 +41,7 @@ public static class MainScene
         var orbiter = new OrbiterRig(game, planet.Terrain.terrainCollider);
         CockpitScene.Build(orbiter);
         OrbiterModel.Build(orbiter, planet.Lights);
+        OrbiterEffects.Build(orbiter, sites);
         FlightCameras.Build(game, orbiter, sites);
         LensFlare.Build(planet.Lights.Sun);
         SoundScene.Build(orbiter.FlightModel);

@@ -1,7 +1,9 @@
+using QV.DataBinding;
 using com.tavo.Geodesy;
 using TAVO;
 using Velmora.Engine.Graphics;
 using Velmora.Engine.Input;
+using Velmora.Engine.Particles;
 using Velmora.Engine.Physics;
 using Velmora.Scenes;
 using Velmora.Workbench.Flying;
@@ -24,6 +26,50 @@ public class OutsideViewTests : FlightTest
             .SelectMany(part => part.GetAllInChildren<MeshRenderer>(includeInactive: true).Where(r => r.Owner == part))
             .Sum(renderer => renderer.Mesh is { } mesh ? TriangleCount(mesh) : 0);
         Assert.InRange(triangles, 30_000, 80_000);
+    }
+
+    [Fact]
+    public void TheTyresSmokeWhereTheyTouchAndTheSmokeStaysOnTheRunway()
+    {
+        var flight = Start().DescendTo(300);
+        Host.FrameTime = 1f / 30;
+        flight.Until(flight => flight.Gear.WOW);
+        Host.Step(3);
+        var frame = FixedReferenceFrame.INSTANCE;
+        var smoke = flight.Orbiter.leftTireSmoke.Owner.GetInChildren<ParticleEmitter>()!;
+        double3 puff = frame.FixedPositionOf(smoke.Transform.Position);
+        Assert.True(smoke.Count > 0, "The left main tyre smokes as it touches.");
+        Assert.InRange(double3.Distance(puff, frame.FixedPositionOf(flight.Orbiter.Transform.Position)), 0, 15);
+
+        Host.StepSeconds(2);
+        Assert.InRange(double3.Distance(frame.FixedPositionOf(smoke.Transform.Position), puff), 0, 0.5);
+        Assert.True(double3.Distance(frame.FixedPositionOf(flight.Orbiter.Transform.Position), puff) > 100, "The orbiter rolls on.");
+    }
+
+    [Fact]
+    public void TheWingtipsTrailAsTheOrbiterPullsUp()
+    {
+        var flight = Start();
+        var trails = new[] { flight.Orbiter.leftVortex!, flight.Orbiter.rightVortex! };
+        bool trailed = false;
+        flight.Until(flight =>
+        {
+            trailed |= trails.All(trail => trail.StartColor.A > 0.5f && trail.Count > 0);
+            return trailed || flight.Gear.WOW;
+        });
+        Assert.True(trailed, "Both wingtips leave a trail before touchdown.");
+    }
+
+    [Fact]
+    public void AFiringJetShowsItsPlume()
+    {
+        var flight = Start(new FlightPlan(Approach: EGameType.ORBIT));
+        Game.orbiter.orbitRcsContol.value = QVState.EBooleanDisableEnable.ENABLE;
+        TakeOver(flight).Roll = 1;
+        Host.StepSeconds(1);
+        // The plumes are named after their jets, such as "F1F".
+        var plumes = flight.Model.Owner.GetAllInChildren<ParticleEmitter>().Where(emitter => emitter.Owner.Name.Length == 3);
+        Assert.Contains(plumes, plume => plume.Count > 0);
     }
 
     [Fact]

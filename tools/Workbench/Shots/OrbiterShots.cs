@@ -46,8 +46,8 @@ static class OrbiterShots
     static void Touchdown(OffscreenHost host)
     {
         var flight = Landing(host).Until(flight => flight.Gear.WOW);
-        host.StepSeconds(0.25f);
-        Portrait(flight, eye: new(-62, 3, 30), target: new(0, 1, -12), fieldOfView: 28);
+        host.StepSeconds(0.4f);
+        Portrait(flight, eye: new(-95, 4, 0), target: new(0, 1, -17), fieldOfView: 32);
     }
 
     [Shot("rollout-chute")]
