@@ -1,5 +1,5 @@
-using QV.DataBinding;
 using com.tavo.Geodesy;
+using QV.DataBinding;
 using TAVO;
 using Velmora.Engine.Graphics;
 using Velmora.Engine.Input;
