@@ -33,7 +33,6 @@ public class WatchingTests : FlightTest
         Assert.Null(new SerializableReplay { replayMetadata = flight.Model.mReplayMetadata, replayData = frames }.FindProblem());
 
         Host.WaitForSidebar();
-        GiveTheTyresSmoke(flight);
         Host.Click("Watch the replay");
         float expectedEnd = Clock.Time + (5 * frames.Length - 10 - flight.Model.ReplayFrame()) / 60;
         float touchdown = frames.First(frame => frame.particleActions.Any(action => action.type == SmokeStarts)).time;
@@ -101,15 +100,6 @@ public class WatchingTests : FlightTest
     }
 
     /// <summary>An emitter under each tyre's smoke, to see what the replay does with them.</summary>
-    static void GiveTheTyresSmoke(Flight flight)
-    {
-        var orbiter = flight.Orbiter;
-        Transform[] smoke = [orbiter.leftTireSmoke, orbiter.rightTireSmoke, orbiter.noseTireSmoke];
-        Array.ForEach(smoke, root => root.Owner.Add<Velmora.Engine.Particles.ParticleEmitter>());
-        flight.Gear.InitParticleEffects(
-            smoke[0], smoke[1], smoke[2], orbiter.leftTireDust, orbiter.rightTireDust, orbiter.noseTireDust);
-    }
-
     static void AssertVehicleIsInThePicture(Flight flight)
     {
         if (Game.display.cameraIsInternal) return;
