@@ -76,23 +76,26 @@ public static class OrbiterEffects
         });
     }
 
-    /// <summary>A thin streak of condensed air, which the orbiter turns along the wingtip's airflow.</summary>
+    /// <summary>
+    /// A thin streak of condensed air, which the orbiter turns along the wingtip's airflow and tints with the sunlight. It adds
+    /// its light, so that the streak is brighter than the sky behind it.
+    /// </summary>
     static ParticleEmitter AddTrail(SceneObject vehicle, string name, Vector3 place)
     {
         var tip = vehicle.Child(name, place);
         tip.Layer = Layers.Scenery;
         var trail = tip.Add(new ParticleEmitter
         {
-            Material = ParticleMaterials.Soft,
+            Material = ParticleMaterials.Glow,
             Space = ParticleSpace.Local,
             Rate = 160,
             MaxParticles = 400,
             Spread = 0.4f,
             Lifetime = LifetimeValue.Between(0.5f, 0.7f),
             StartSpeed = LifetimeValue.Between(95, 105),
-            StartSize = LifetimeValue.Between(0.18f, 0.26f),
-            SizeOverLife = LifetimeValue.Along(Curve.Linear((0, 1), (1, 2.5f))),
-            OpacityOverLife = LifetimeValue.Along(TrailFading),
+            StartSize = LifetimeValue.Between(0.14f, 0.2f),
+            SizeOverLife = LifetimeValue.Along(Curve.Linear((0, 1), (1, 3))),
+            OpacityOverLife = LifetimeValue.Along(TrailFading, 0.6f),
             StartColor = new Color(1, 1, 1, 0),
             Drag = 0.6f,
             Stretch = 0.03f,
