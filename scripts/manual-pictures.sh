@@ -3,7 +3,7 @@
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
-views=(chase-final cockpit-final cockpit-flare view-approach debrief)
+views=(chase-final cockpit-final cockpit-flare screen-approach debrief)
 shots=$(mktemp -d)
 trap 'rm -r "$shots"' EXIT
 
