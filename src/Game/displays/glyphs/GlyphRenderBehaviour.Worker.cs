@@ -6,7 +6,7 @@ public abstract partial class GlyphRenderBehaviour
     /// Runs one piece of work on the thread pool at a time. It is queued as itself, so a run allocates nothing; a task stands
     /// for a run only when somebody asks for one.
     /// </summary>
-    sealed class Worker(Action work) : IThreadPoolWorkItem
+    internal sealed class Worker(Action work) : IThreadPoolWorkItem
     {
         readonly Lock gate = new();
         bool running;
