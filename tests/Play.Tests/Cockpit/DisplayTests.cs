@@ -81,7 +81,7 @@ public class DisplayTests : FlightTest
                 Assert.Equal(flight.Model.HUD.mHudConfig.airspeed, page.Current.KEAS);
             return flight.Gear.WheelsStopped;
         });
-        Assert.NotSame(Task.CompletedTask, page.CommandTask);
+        Assert.True(page.CommandRuns > 0, "The worker drew the page.");
     }
 
     [Fact]

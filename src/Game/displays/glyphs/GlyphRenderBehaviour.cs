@@ -4,7 +4,7 @@ namespace TAVO;
 
 /// <summary>
 /// A display drawn from lines, fills and text. A subclass records commands in <see cref="Render"/>; a worker turns them into a
-/// mesh, which is shown from the next rendering on. The queue belongs to the worker until its task is seen to be complete.
+/// mesh, which is shown from the next rendering on. The queue belongs to the worker until its run is seen to be complete.
 /// </summary>
 public abstract partial class GlyphRenderBehaviour : SceneBehaviour, IAfterRender
 {
@@ -20,18 +20,20 @@ public abstract partial class GlyphRenderBehaviour : SceneBehaviour, IAfterRende
     protected Material mGlyphMaterial = null!;
 
     CommandQueue mCommandQueue = null!;
-    Action mExecute = null!;
-    Task mCommandTask = Task.CompletedTask;
+    Worker mWorker = null!;
     Mesh mMesh = new();
     Camera? mAttachedCamera;
     bool mAllowBake;
 
-    /// <summary>The worker's latest task. Nothing reports its fault: the display is merely cut short.</summary>
-    public Task CommandTask => mCommandTask;
+    /// <summary>The worker's latest run. Nothing reports its fault: the display is merely cut short.</summary>
+    public Task CommandTask => mWorker.Latest;
+
+    /// <summary>How many pictures have been handed to the worker.</summary>
+    public int CommandRuns => mWorker.Runs;
 
     public void OnAfterRender()
     {
-        if (mCommandTask.IsCompleted)
+        if (mWorker.IsCompleted)
             HandOver();
         PreRender();
         DrawMesh(mMesh, mGlyphMaterial);
@@ -42,7 +44,7 @@ public abstract partial class GlyphRenderBehaviour : SceneBehaviour, IAfterRende
     {
         mGlyphMaterial = Glyphs.GlyphMaterial;
         mCommandQueue = new CommandQueue(Glyphs.GlyphBounds, Glyphs.CharMapPages);
-        mExecute = mCommandQueue.Execute;
+        mWorker = new Worker(mCommandQueue.Execute);
         mAttachedCamera = GetInParents<Camera>();
 
         mAllowBake = true;
@@ -92,11 +94,9 @@ public abstract partial class GlyphRenderBehaviour : SceneBehaviour, IAfterRende
 
     void HandOver()
     {
-        // Reading the fault marks it as seen, so that the runtime does not report it either.
-        _ = mCommandTask.Exception;
         Upload();
         Render();
-        mCommandTask = Task.Run(mExecute);
+        mWorker.Start();
     }
 
     void Upload()

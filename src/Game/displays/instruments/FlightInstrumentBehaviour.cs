@@ -58,13 +58,20 @@ public abstract class FlightInstrumentBehaviour : GlyphRenderBehaviour
 
     protected static float RoundValue(float _value, float _step) => MathF.Round(_value / _step) * _step;
 
-    /// <summary>Halves go to the even neighbour. Adding 0 turns the -0 of a small negative number into 0.</summary>
-    protected static string Whole(float value) => (MathF.Round(value) + 0f).ToString("0", CultureInfo.InvariantCulture);
+    protected static string Whole(float value) => Shown(MathF.Round(value), "0");
 
-    protected static string Tenths(float value) =>
-        (MathF.Round(value * 10) / 10 + 0f).ToString("0.0", CultureInfo.InvariantCulture);
+    protected static string Tenths(float value) => Shown(MathF.Round(value * 10) / 10, "0.0");
 
-    protected static string Thousands(float value) => Whole(value * 0.001f) + "k";
+    protected static string Thousands(float value) => Shown(MathF.Round(value * 0.001f), "0'k'");
+
+    /// <summary>A load factor in tenths, with its unit.</summary>
+    protected static string TenthsOfG(float value) => Shown(MathF.Round(value * 10) / 10, "0.0'g'");
+
+    /// <summary>
+    /// Halves go to the even neighbour. Adding 0 turns the -0 of a small negative number into 0. A unit is part of the format,
+    /// so that a readout is one string.
+    /// </summary>
+    static string Shown(float rounded, string format) => (rounded + 0f).ToString(format, CultureInfo.InvariantCulture);
 
     protected override void OnStarted() => Next = PrimaryFlightDisplay.GenerateRandom();
 

@@ -95,7 +95,7 @@ public sealed class OrbiterMFDRenderBehaviour : FlightInstrumentBehaviour
     /// <summary>The needle points straight down at 0 g and turns 45° clockwise for each g.</summary>
     void DrawAccelerometer()
     {
-        DrawBox(-0.65f, -0.6f, 0.19f, 0.15f, "Nz", Tenths(Current.Acceleration) + "g");
+        DrawBox(-0.65f, -0.6f, 0.19f, 0.15f, "Nz", TenthsOfG(Current.Acceleration));
         var hub = new Vector2(-0.67f, -0.57f);
         var (sin, cos) = MathF.SinCos((270 - 45 * Scalar.Clamp(Current.Acceleration, -1, 4)) * Scalar.DegToRad);
         DrawLine(hub, hub + 0.13f * new Vector2(cos, sin), 0);
