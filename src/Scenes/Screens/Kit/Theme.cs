@@ -10,7 +10,7 @@ public static class Theme
     public const float Gap = 8, Inset = 24, Corner = 10;
 
     public static readonly Color Night = Color.Hex(0x0B1220);
-    public static readonly Color Panel = Night.WithAlpha(0.96f);
+    public static readonly Color Panel = Night.WithAlpha(0.9f);
     public static readonly Color Glass = Night.WithAlpha(0.92f);
     public static readonly Color Primary = Color.White;
     public static readonly Color Secondary = Color.Hex(0x93A1B5);
