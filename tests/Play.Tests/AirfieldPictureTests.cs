@@ -80,8 +80,7 @@ public class AirfieldPictureTests
     /// <summary>The pixels, bottom row first.</summary>
     static Color32[] Take(AirfieldView view)
     {
-        using var host = new OffscreenHost(new HostOptions { Width = Width, Height = Height });
-        Drawing.SkipsFrames = true;
+        using var host = Pictures.Host(Width, Height);
         view.Show(host);
         host.Draw(3);
         Assert.Empty(host.Errors);

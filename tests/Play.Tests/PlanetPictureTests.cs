@@ -139,8 +139,7 @@ public class PlanetPictureTests
 
     static OffscreenHost OpenHost()
     {
-        var host = new OffscreenHost(new HostOptions { Width = Width, Height = Height });
-        Drawing.SkipsFrames = true;
+        var host = Pictures.Host(Width, Height);
         return host;
     }
 

@@ -23,7 +23,7 @@ public static class LensFlare
         {
             sun = sun,
             apertureShader = Shader.Find("Flare/Aperture"),
-            speckShader = Shader.Find("Flare/Speck"),
+            speckShader = Shader.Find("Flare/Glint"),
             ringShader = Shader.Find("Flare/Ring"),
             sparkShader = Shader.Find("Flare/Spark"),
             rainbowMaterial = new Material("Flare/Rainbow"),

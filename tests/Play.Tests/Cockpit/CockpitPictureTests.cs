@@ -11,8 +11,7 @@ public class CockpitPictureTests
     [Fact]
     public void APausedViewIsTheSameOnOddAndEvenFramesAndAFailedDisplayLeavesNoTrace()
     {
-        using var host = new OffscreenHost(new HostOptions { Width = 640, Height = 360 });
-        Drawing.SkipsFrames = true;
+        using var host = Pictures.Host();
         new Flight(host, new FlightPlan("EAFB22L")).DescendTo(10_000);
         Clock.TimeScale = 0;
         host.Draw(6);

@@ -11,8 +11,7 @@ public class ChutePictureTests
     [Fact]
     public void TheOpenChuteIsSeenTrailingBehindTheRollingOrbiter()
     {
-        using var host = new OffscreenHost(new HostOptions { Width = 640, Height = 360 });
-        Drawing.SkipsFrames = true;
+        using var host = Pictures.Host();
         var flight = new Flight(host, new FlightPlan("EAFB22L")).Until(flight => flight.Gear.ChuteBehaviour.open == 1);
         QVState.global.game.display.cameraMode.value = ECameraMode.CHASE;
         host.Step();

@@ -12,8 +12,7 @@ public class SunPictureTests
     [Fact]
     public void LookingIntoTheSunGivesAFlareAndNotAWhiteScreen()
     {
-        using var host = new OffscreenHost(new HostOptions { Width = 640, Height = 360 });
-        Drawing.SkipsFrames = true;
+        using var host = Pictures.Host();
         new Flight(host, new FlightPlan { Start = FlightPlan.January.AddHours(-3.5) }).DescendTo(5000);
         QVState.global.game.display.cameraMode.value = ECameraMode.CHASE;
         var chase = Scene.Find<FollowerCamBehaviour>()!;

@@ -8,7 +8,8 @@ public class QVComputedProperty<T>(Func<T> _computeValue) : QVPropertyBase<T>
     public override T value
     {
         get => mComputeValue();
-        set => throw new NotImplementedException();
+        // Writing one is a fault of the caller, reported as the tree has always reported it.
+        set => throw new NotImplementedException($"{GetType().Name} is computed and cannot be written.");
     }
 
     public override bool hasSetter => false;
