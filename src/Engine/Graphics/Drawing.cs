@@ -139,11 +139,3 @@ public static class Drawing
         queuedCount = 0;
     }
 }
-
-readonly struct QueuedDraw(in DrawCall call, Bounds bounds, int layer, Camera? camera)
-{
-    public readonly DrawCall Call = call;
-    public readonly Bounds Bounds = bounds;
-    public readonly int Layer = layer;
-    public readonly Camera? Camera = camera;
-}

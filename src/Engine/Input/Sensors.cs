@@ -1,15 +1,5 @@
 namespace Velmora.Engine.Input;
 
-/// <summary>A motion sensor. It reads its default until it is enabled.</summary>
-public sealed class Sensor<T>(string name) where T : struct
-{
-    public bool Enabled { get; set; }
-
-    public T Reading { get => Enabled ? field : default; set; }
-
-    public override string ToString() => name;
-}
-
 /// <summary>The device's motion sensors; a desktop usually has none. Axes: x right, y up the screen, z out of it.</summary>
 public static class Sensors
 {

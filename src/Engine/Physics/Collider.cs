@@ -22,6 +22,3 @@ public abstract class Collider : SceneBehaviour
 
     protected override void OnDisabled() => PhysicsWorld.Colliders.Remove(this);
 }
-
-/// <summary>Where two shapes meet, and the way out for the one that moves.</summary>
-readonly record struct Overlap(Vector3 Point, Vector3 Normal, float Depth);

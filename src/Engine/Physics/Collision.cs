@@ -5,9 +5,3 @@ public sealed record Collision(Collider Other, IReadOnlyList<Contact> Contacts);
 
 /// <summary>One of the body's own colliders touching; the normal points out of the other.</summary>
 public readonly record struct Contact(Collider Own, Vector3 Point, Vector3 Normal);
-
-/// <summary>A component on a body's object that is told when the body runs into something.</summary>
-public interface ICollisionListener
-{
-    void OnCollisionBegan(Collision collision);
-}

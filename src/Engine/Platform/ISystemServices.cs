@@ -16,14 +16,3 @@ public interface ISystemServices
     /// <summary>A short rumble, where there is something that can.</summary>
     void Vibrate();
 }
-
-/// <summary>Notes what was asked of the system instead of doing it.</summary>
-public sealed class RecordedServices : ISystemServices
-{
-    public List<string> OpenedLinks { get; } = [];
-    public int Vibrations { get; private set; }
-
-    public void OpenLink(string address) => OpenedLinks.Add(address);
-
-    public void Vibrate() => Vibrations++;
-}

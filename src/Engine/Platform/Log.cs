@@ -1,15 +1,5 @@
 namespace Velmora.Engine;
 
-public enum LogKind { Info, Warning, Error, Exception }
-
-/// <summary>One line of the log. Only exceptions carry a stack trace.</summary>
-public readonly record struct LogEntry(LogKind Kind, string Message, string StackTrace = "")
-{
-    public bool IsError => Kind >= LogKind.Error;
-
-    public override string ToString() => $"{Kind}: {Message} {StackTrace}".TrimEnd().ReplaceLineEndings(" | ");
-}
-
 /// <summary>The log. It may be written from any thread; listeners are called one at a time.</summary>
 public static class Log
 {

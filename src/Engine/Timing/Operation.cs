@@ -1,11 +1,5 @@
 namespace Velmora.Engine;
 
-/// <summary>Work under way, which can be polled or yielded by a routine.</summary>
-public interface IOperation
-{
-    bool IsDone { get; }
-}
-
 public static class Operation
 {
     /// <summary>Set by hosts with a hand-stepped clock, so that no result depends on how fast a worker happened to be.</summary>

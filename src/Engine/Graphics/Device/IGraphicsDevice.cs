@@ -25,10 +25,3 @@ public interface IGraphicsDevice
     /// <summary>Waits for the device and reads the start of a buffer.</summary>
     void ReadBuffer(ComputeBuffer buffer, Span<byte> bytes);
 }
-
-public sealed record GraphicsInfo(string Name, int MemoryMegabytes, bool SupportsCompute, bool IsSoftware);
-
-/// <summary>A rectangle of whole pixels, from the bottom left.</summary>
-public readonly record struct PixelArea(int X, int Y, int Width, int Height);
-
-public readonly record struct GroupSize(int X, int Y, int Z);
