@@ -9,9 +9,6 @@ public static class Keyboard
 
     public static bool IsHeld(Key key) => held.Contains(key);
 
-    /// <summary>Whether the key went down since the last frame.</summary>
-    public static bool WasPressed(Key key) => pressed.Contains(key);
-
     /// <summary>For the input source: takes effect with the next frame.</summary>
     public static void Report(Key key, bool isDown)
     {

@@ -8,8 +8,6 @@ public sealed class Curve(params Curve.Key[] keys)
 
     public IReadOnlyList<Key> Keys => keys;
 
-    public float EndTime => keys.Length == 0 ? 0 : keys[^1].Time;
-
     /// <summary>Straight lines from point to point.</summary>
     public static Curve Linear(params (float Time, float Value)[] points)
     {

@@ -8,18 +8,6 @@ public static class Dice
     /// <summary>In [0, 1).</summary>
     public static float Value => source.NextSingle();
 
-    public static Vector3 InsideUnitSphere
-    {
-        get
-        {
-            while (true)
-            {
-                Vector3 point = new(Range(-1f, 1f), Range(-1f, 1f), Range(-1f, 1f));
-                if (point.LengthSquared() <= 1) return point;
-            }
-        }
-    }
-
     public static void Seed(int seed) => source = new(seed);
 
     public static float Range(float min, float max) => min + (max - min) * Value;

@@ -71,13 +71,8 @@ public static class Scalar
         return turn > 180 ? turn - 360 : turn;
     }
 
-    /// <summary>Between two angles in degrees, the short way round.</summary>
-    public static float LerpAngle(float a, float b, float t) => a + DeltaAngle(a, b) * Clamp01(t);
-
     /// <summary>Halves round to even.</summary>
     public static int RoundToInt(float value) => (int)MathF.Round(value);
 
     public static int FloorToInt(float value) => (int)MathF.Floor(value);
-
-    public static int CeilToInt(float value) => (int)MathF.Ceiling(value);
 }

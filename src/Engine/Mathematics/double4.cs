@@ -8,7 +8,6 @@ public record struct double4
     public double4(double x, double y, double z, double w) => (this.x, this.y, this.z, this.w) = (x, y, z, w);
 
     public static double4 Zero => default;
-    public readonly double3 xyz => new(x, y, z);
 
     /// <summary>Of unit length; zero stays zero.</summary>
     public readonly double4 Normalized => Length() is var length and > 0 ? this / length : default;

@@ -21,7 +21,6 @@ public sealed class RigidBody : SceneBehaviour
     public float LinearDamping { get; set; }
     public float AngularDamping { get; set; }
     public float MaxAngularVelocity { get; set; } = 50;
-    public bool UsesGravity { get; set; }
     public Vector3 Velocity { get; set; }
     public Vector3 AngularVelocity { get; set; }
 
@@ -35,8 +34,6 @@ public sealed class RigidBody : SceneBehaviour
     public Vector3 VelocityAt(Vector3 point) => Velocity + Vector3.Cross(AngularVelocity, point - WorldCenterOfMass);
 
     public void AddForce(Vector3 world) => force += world;
-
-    public void AddTorque(Vector3 world) => torque += world;
 
     public void AddBodyForce(Vector3 body) => force += Rotation * body;
 
@@ -64,7 +61,7 @@ public sealed class RigidBody : SceneBehaviour
     /// <summary>Semi-implicit Euler. There is no gyroscopic term: a caller that wants one adds it as a torque.</summary>
     internal void Integrate(float dt)
     {
-        Vector3 acceleration = force / Mass + (UsesGravity ? PhysicsWorld.Gravity : Vector3.Zero);
+        Vector3 acceleration = force / Mass;
         Velocity = (Velocity + acceleration * dt) * MathF.Max(1 - LinearDamping * dt, 0);
         Vector3 spin = (AngularVelocity + OverInertia(torque) * dt) * MathF.Max(1 - AngularDamping * dt, 0);
         AngularVelocity = Vector3.ClampLength(spin, MaxAngularVelocity);

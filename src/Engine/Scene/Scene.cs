@@ -7,9 +7,6 @@ public static class Scene
 
     public static IEnumerable<SceneObject> Roots => RootList.Select(root => root.Owner);
 
-    /// <summary>Changes whenever an object is added, removed, moved in the tree, activated or deactivated.</summary>
-    public static int Arrangement { get; private set; }
-
     internal static List<Transform> RootList { get; } = [];
 
     internal static bool IsAssembling => assemblyDepth > 0;
@@ -50,10 +47,6 @@ public static class Scene
     public static SceneObject? FindByName(string name) => ActiveObjects().FirstOrDefault(found => found.Name == name);
 
     public static SceneObject? FindByTag(string tag) => ActiveObjects().FirstOrDefault(found => found.Tag == tag);
-
-    public static List<SceneObject> FindAllByTag(string tag) => [.. ActiveObjects().Where(found => found.Tag == tag)];
-
-    internal static void NoteRearrangement() => Arrangement++;
 
     internal static void Clear(bool keepSurvivors)
     {

@@ -156,7 +156,6 @@ public sealed class SceneObject
         bool inScene = active && IsAlive && Template is null && (Parent?.IsActiveInScene ?? true);
         if (inScene == IsActiveInScene) return;
         MarkActivity(inScene);
-        Scene.NoteRearrangement();
         if (!inScene) Routine.StopInactive();
         if (!Scene.IsAssembling) Lifecycle.Synchronise(GetAllInChildren<SceneBehaviour>());
     }

@@ -57,7 +57,6 @@ public sealed class Transform
         {
             if (!Siblings.Remove(this)) return;
             Siblings.Insert(Scalar.Clamp(value, 0, Siblings.Count), this);
-            Scene.NoteRearrangement();
         }
     }
 
@@ -115,14 +114,9 @@ public sealed class Transform
         Parent = parent;
         Siblings.Add(this);
         Invalidate();
-        Scene.NoteRearrangement();
     }
 
-    internal void Detach()
-    {
-        Siblings.Remove(this);
-        Scene.NoteRearrangement();
-    }
+    internal void Detach() => Siblings.Remove(this);
 
     Vector3 Unturned(Vector3 inParent) => Divided(localRotation.Inverted * inParent, localScale);
 

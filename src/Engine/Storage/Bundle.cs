@@ -38,8 +38,6 @@ public sealed class Bundle
     public byte[] Read(string name) =>
         readers.TryGetValue(name, out var read) ? read() : throw new FileNotFoundException($"The bundle {Name} has no {name}");
 
-    public Operation<byte[]> ReadInBackground(string name) => Operation.Run(() => Read(name));
-
     static byte[] Unpack(ZipArchiveEntry entry)
     {
         lock (entry.Archive)

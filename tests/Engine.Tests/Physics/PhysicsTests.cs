@@ -15,7 +15,7 @@ public sealed class PhysicsTests : IDisposable
     [Fact]
     public void AThrownBodyFollowsTheParabola()
     {
-        (body.UsesGravity, body.Velocity) = (true, new(10, 20, 0));
+        body.Velocity = new(10, 20, 0);
         Fly(seconds: 2);
         // Semi-implicit Euler runs low by g t dt / 2.
         Near.Equal(new(20, 20 * 2 - 9.81f * 2 * 2 / 2, 0), body.Position, 0.09f);
@@ -40,7 +40,7 @@ public sealed class PhysicsTests : IDisposable
         Collider ground = meshGround ? Ground() : new SceneObject("slab").Add(new BoxCollider { Center = new(0, -10, 0), Size = new(500, 20, 500) });
         BoxCollider box = body.Owner.Child("box").Add<BoxCollider>();
         Listener listener = body.Owner.Add<Listener>();
-        (body.UsesGravity, body.Position, body.Velocity) = (true, new(0, 30, 0), new(20, -170, 0));
+        (body.Position, body.Velocity) = (new(0, 30, 0), new(20, -170, 0));
         Fly(seconds: 1);
 
         Collision collision = Assert.Single(listener.Collisions);
@@ -79,9 +79,14 @@ public sealed class PhysicsTests : IDisposable
         Assert.False(PhysicsWorld.Raycast(down, out _, 89));
     }
 
-    static void Fly(float seconds)
+    // Gravity is the caller's to apply, before every step.
+    void Fly(float seconds)
     {
-        for (int i = 0; i < MathF.Round(seconds / HalfStep); i++) PhysicsWorld.Step(HalfStep);
+        for (int i = 0; i < MathF.Round(seconds / HalfStep); i++)
+        {
+            body.AddAcceleration(PhysicsWorld.Gravity);
+            PhysicsWorld.Step(HalfStep);
+        }
     }
 
     static MeshCollider Ground()

@@ -132,7 +132,6 @@ public sealed class LifeCycleTests : IDisposable
         host.StepUntil(() => load.IsDone);
 
         Assert.Equal((1f, "pad/lamp"), (load.Progress, Scene.FindByTag("Light")?.Path));
-        Assert.Single(Scene.FindAllByTag("Light"));
         Assert.True(DataAsset.Load(new Asset()).Enabled);
     }
 

@@ -66,7 +66,7 @@ public sealed class StorageTests : IDisposable
         File.WriteAllBytes(Path.Combine(folder.CreateSubdirectory("tiles/cube").FullName, "0.png"), [1, 2, 3]);
         ZipFile.CreateFromDirectory(tiles, tiles + ".zip");
 
-        Assert.All([tiles, tiles + ".zip"], path => Assert.Equal([1, 2, 3], Bundle.Open(path).ReadInBackground("cube/0.png").Result));
+        Assert.All([tiles, tiles + ".zip"], path => Assert.Equal([1, 2, 3], Bundle.Open(path).Read("cube/0.png")));
         Assert.IsType<FileNotFoundException>(Record.Exception(() => Bundle.Open(tiles + "-missing")));
     }
 
