@@ -15,8 +15,6 @@ public record struct Color
     public static Color Black => new(0, 0, 0);
     public static Color White => new(1, 1, 1);
 
-    public readonly Vector3 RGB => new(R, G, B);
-
     /// <summary>From 0xRRGGBB.</summary>
     public static Color Hex(uint rgb, float alpha = 1) =>
         new((rgb >> 16 & 255) / 255f, (rgb >> 8 & 255) / 255f, (rgb & 255) / 255f, alpha);

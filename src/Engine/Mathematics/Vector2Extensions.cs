@@ -10,9 +10,6 @@ public static class Vector2Extensions
         public bool IsFinite => float.IsFinite(v.X) && float.IsFinite(v.Y);
 
         public static Vector2 LerpClamped(Vector2 a, Vector2 b, float t) => a + (b - a) * Scalar.Clamp01(t);
-
-        public static Vector2 ClampLength(Vector2 vector, float max) =>
-            vector.Length() is var length && length > max ? vector * (max / length) : vector;
     }
 
     extension(Vector4 v)

@@ -8,8 +8,6 @@ public static class Content
 
     public static string PathOf(string name) => Path.Combine(Root, name);
 
-    public static bool Exists(string name) => Path.Exists(PathOf(name));
-
     public static byte[] ReadBytes(string name) => File.ReadAllBytes(PathOf(name));
 
     /// <summary>Null when there is no such text.</summary>

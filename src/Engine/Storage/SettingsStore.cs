@@ -10,10 +10,6 @@ public static class SettingsStore
     static string? file;
     static bool changed;
 
-    public static IReadOnlyCollection<string> Keys => values.Keys;
-
-    public static bool Has(string key) => values.ContainsKey(key);
-
     public static string? Get(string key) => values.GetValueOrDefault(key);
 
     public static void Set(string key, string value)
@@ -21,8 +17,6 @@ public static class SettingsStore
         changed |= Get(key) != value;
         values[key] = value;
     }
-
-    public static void Remove(string key) => changed |= values.Remove(key);
 
     internal static void Open(string path)
     {

@@ -5,8 +5,6 @@ public sealed class ManualTime(DateTime start) : ITimeSource
 {
     public static readonly DateTime DefaultStart = new(2024, 6, 21, 17, 0, 0, DateTimeKind.Utc);
 
-    public ManualTime() : this(DefaultStart) { }
-
     public double Seconds { get; private set; }
     public DateTime UtcNow => start.AddSeconds(Seconds);
 

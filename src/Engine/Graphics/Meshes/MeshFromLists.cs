@@ -9,9 +9,7 @@ public static class MeshFromLists
     {
         public void SetPositions(List<Vector3> values) => mesh.SetPositions(AsSpan(values));
         public void SetNormals(List<Vector3> values) => mesh.SetNormals(AsSpan(values));
-        public void SetTangents(List<Vector4> values) => mesh.SetTangents(AsSpan(values));
         public void SetColors(List<Color> values) => mesh.SetColors(AsSpan(values));
-        public void SetColors(List<Color32> values) => mesh.SetColors(AsSpan(values));
         public void SetUvs(List<Vector2> values) => mesh.SetUvs(AsSpan(values));
         public void SetExtras(List<Vector4> values) => mesh.SetExtras(AsSpan(values));
 
