@@ -59,8 +59,7 @@ static class ScreenShots
     [Shot("overlay-flight")]
     static void OverFlight(OffscreenHost host)
     {
-        Visit(host, "Quick flight");
-        host.WaitForFlight();
+        FlyQuickFlight(host);
         settings.autopilot.gear.value = QVState.Autopilot.EManualAuto.MANUAL;
         Mouse.ReportClick(Window.Size / 2);
         host.StepSeconds(1);
@@ -78,8 +77,7 @@ static class ScreenShots
     [Shot("overlay-warning")]
     static void OverPullUp(OffscreenHost host)
     {
-        Visit(host, "Quick flight");
-        host.WaitForFlight();
+        FlyQuickFlight(host);
         Keyboard.Report(Key.Down, true);
         host.StepUntil(() => display.overspeedWarning || display.gloadWarning);
     }
@@ -87,8 +85,7 @@ static class ScreenShots
     [Shot("overlay-overspeed")]
     static void OverDive(OffscreenHost host)
     {
-        Visit(host, "Quick flight");
-        host.WaitForFlight();
+        FlyQuickFlight(host);
         Keyboard.Report(Key.Up, true);
         host.StepSeconds(1.5f);
         Keyboard.Report(Key.Up, false);
@@ -98,8 +95,7 @@ static class ScreenShots
     [Shot("overlay-chute")]
     static void OverTouchdown(OffscreenHost host)
     {
-        Visit(host, "Quick flight");
-        host.WaitForFlight();
+        FlyQuickFlight(host);
         settings.autopilot.SetFullAuto();
         settings.autopilot.chute.value = QVState.Autopilot.EManualAuto.MANUAL;
         host.StepUntil(() => game.osd.showOsdDeployChuteButton, withinSeconds: 300);
@@ -111,8 +107,7 @@ static class ScreenShots
     {
         AddTiltSensor();
         settings.view.showRudderPedals.value = QVState.EBooleanHideShow.SHOW;
-        Visit(host, "Quick flight");
-        host.WaitForFlight();
+        FlyQuickFlight(host);
         settings.autopilot.speedbrake.value = QVState.Autopilot.EManualAuto.MANUAL;
         Mouse.ReportClick(Window.Size / 2);
         host.StepSeconds(1);
@@ -158,6 +153,12 @@ static class ScreenShots
     {
         host.ShowHome();
         Click(host, labels);
+    }
+
+    static void FlyQuickFlight(OffscreenHost host)
+    {
+        Visit(host, "Quick flight");
+        host.WaitForFlight();
     }
 
     /// <summary>After a short career: eight flights, one of them a full approach, the last four landed safely.</summary>
