@@ -57,6 +57,7 @@ public sealed partial class OrbiterImplementation
             : Frame.physicsOrigin + (double3)navToWorld.TransformPoint(navPosition);
         var runwayAxes = navToWorld.Decompose().Rotation;
         PlaceVehicle(position, runwayAxes * navRotation, runwayAxes * navVelocity);
+        orbiterRigidbody.CenterOfMass = Vector3.Zero;
     }
 
     public static void ResetParticleSystems()
