@@ -18,13 +18,17 @@ sealed unsafe class GlImage(GL gl, ImageTexture owner) : GlTexture(gl, owner)
     void Upload(ImageTexture image)
     {
         SetBaseLevel(0);
-        if (image.Values is null)
+        if (image.Values is not null)
         {
-            fixed (Color32* pixels = image.Pixels) Store(image, PixelType.UnsignedByte, pixels);
+            fixed (Vector4* values = image.Values) Store(image, PixelType.Float, values);
+        }
+        else if (image.Format == TextureFormat.Rg8)
+        {
+            fixed (RedGreen* pairs = image.RedGreenPixels) Store(image, PixelType.UnsignedByte, pairs);
         }
         else
         {
-            fixed (Vector4* values = image.Values) Store(image, PixelType.Float, values);
+            fixed (Color32* pixels = image.Pixels) Store(image, PixelType.UnsignedByte, pixels);
         }
         if (image.HasMipmaps) Gl.GenerateMipmap(TextureTarget.Texture2D);
         image.OnUploaded();

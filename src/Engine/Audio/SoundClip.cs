@@ -1,3 +1,4 @@
+using System.IO.MemoryMappedFiles;
 using NVorbis;
 
 namespace Velmora.Engine.Audio;
@@ -34,12 +35,33 @@ public sealed class SoundClip
     {
         try
         {
-            return Path.GetExtension(path) == ".ogg" ? DecodeOgg(path) : WavFile.Decode(File.ReadAllBytes(path));
+            return Path.GetExtension(path) == ".ogg" ? DecodeOgg(path) : DecodeWav(path);
         }
         catch (Exception failure) when (failure is IOException or InvalidDataException or ArgumentException)
         {
             Log.Error($"The sound {path} cannot be read: {failure.Message}");
             return new([], 1, Mixer.SampleRate);
+        }
+    }
+
+    /// <summary>Reads the samples straight from the file's pages: music runs to tens of megabytes, read once.</summary>
+    static unsafe Waveform DecodeWav(string path)
+    {
+        long length = new FileInfo(path).Length;
+        if (length == 0)
+            return WavFile.Decode([]);
+        using var mapping = MemoryMappedFile.CreateFromFile(
+            path, FileMode.Open, mapName: null, 0, MemoryMappedFileAccess.Read);
+        using var view = mapping.CreateViewAccessor(0, length, MemoryMappedFileAccess.Read);
+        byte* start = null;
+        view.SafeMemoryMappedViewHandle.AcquirePointer(ref start);
+        try
+        {
+            return WavFile.Decode(new ReadOnlySpan<byte>(start + view.PointerOffset, checked((int)length)));
+        }
+        finally
+        {
+            view.SafeMemoryMappedViewHandle.ReleasePointer();
         }
     }
 

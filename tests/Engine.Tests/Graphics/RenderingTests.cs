@@ -245,6 +245,43 @@ public sealed class RenderingTests : IDisposable
     }
 
     [Fact]
+    public void ATwoChannelTextureReadsAsOpaqueRedAndGreenOnTheDeviceAndOffIt()
+    {
+        // Three texels to a row, six bytes: a row that does not start on four bytes.
+        RedGreen[] texels = [new(255, 0), new(0, 255), new(255, 255), new(10, 200), new(200, 10), new(0, 0)];
+        var table = new ImageTexture(3, 2, texels) { Filter = TextureFilter.Point, Wrap = TextureWrap.Clamp };
+        Square(new Material("Engine/Unlit") { MainTexture = table }, new(0, 0, 1), size: 2);
+        host.Step();
+
+        Color32[] drawn = [At(-2 / 3f, -0.5f), At(0, -0.5f), At(2 / 3f, -0.5f), At(-2 / 3f, 0.5f), At(0, 0.5f), At(2 / 3f, 0.5f)];
+        Color32[] expected = [.. texels.Select(texel => new Color32(texel.R, texel.G, 0))];
+        Assert.Equal(expected, drawn);
+        Assert.Equal(expected, table.GetPixels());
+        Assert.Equal(new Color(10 / 255f, 200 / 255f, 0), table.GetPixel(0, 1));
+    }
+
+    [Fact]
+    public void ADecodedPictureKeepsRedAndGreenAloneAndLendsItsArrayOnOnceTheDeviceHasIt()
+    {
+        const int Wide = 171, High = 173;
+        string file = Path.Combine(Application.DataFolder, "table.png");
+        ImageFile.SavePng(file, Wide, High, [.. Enumerable.Repeat(new Color32(7, 9, 200), Wide * High)]);
+        byte[] bytes = File.ReadAllBytes(file);
+
+        var table = ImageTexture.Decode(bytes, mipmaps: false, TextureFormat.Rg8);
+        Assert.Equal((TextureFormat.Rg8, new RedGreen(7, 9)), (table.Format, table.RedGreenPixels[Wide * High / 2]));
+
+        var picture = ImageTexture.Decode(bytes);
+        Color32[] decoded = picture.Pixels;
+        picture.IsReadable = false;
+        Square(new Material("Engine/Unlit") { MainTexture = picture }, new(0, 0, 1), size: 2);
+        host.Step();
+        Assert.Throws<InvalidOperationException>(() => picture.Pixels);
+        Assert.Equal(new Color32(7, 9, 200), At(0, 0));
+        Assert.Same(decoded, ImageTexture.Decode(bytes).Pixels);
+    }
+
+    [Fact]
     public void DroppedMeshesAndDestroyedTexturesLeaveTheDevice()
     {
         var device = (GlDevice)Drawing.Device;

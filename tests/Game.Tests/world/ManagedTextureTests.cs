@@ -5,7 +5,8 @@ namespace Velmora.Game.Tests.World;
 
 public sealed class ManagedTextureTests : IDisposable
 {
-    const int Size = 2048, Bytes = Size * Size * 4, Fitting = (int)(ManagedTexture.mMaxMemoryUsage / Bytes);
+    /// <summary>A texture of data holds red and green alone, a byte each.</summary>
+    const int Size = 2048, Bytes = Size * Size * 2, Fitting = (int)(ManagedTexture.mMaxMemoryUsage / Bytes);
 
     readonly HeadlessHost host = new();
     readonly DirectoryInfo folder = Directory.CreateTempSubdirectory();

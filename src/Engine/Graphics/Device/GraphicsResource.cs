@@ -18,9 +18,13 @@ public abstract class GraphicsResource
         IsAlive = false;
         DeviceCopy?.Dispose();
         DeviceCopy = null;
+        OnDestroyed();
     }
 
     public override string ToString() => $"{Name} ({GetType().Name})";
 
     internal void MarkChanged() => Version++;
+
+    /// <summary>Frees what the resource holds besides the device's copy.</summary>
+    private protected virtual void OnDestroyed() { }
 }

@@ -5,6 +5,8 @@ namespace Velmora.Engine.Graphics;
 /// <summary>Converts between image files, whose top row comes first, and pixels as textures hold them.</summary>
 public static unsafe class ImageFile
 {
+    const int LongestRowOnTheStack = 4096;
+
     public static (int Width, int Height) ReadSize(string path)
     {
         using FileStream file = File.OpenRead(path);
@@ -18,18 +20,33 @@ public static unsafe class ImageFile
         return (codec.Info.Width, codec.Info.Height);
     }
 
+    /// <summary>The pixels are in an array of <see cref="TexelPool{T}"/>, which is the caller's to return.</summary>
     public static (int Width, int Height, Color32[] Pixels) Decode(ReadOnlySpan<byte> file)
     {
         using SKData data = SKData.CreateCopy(file);
         using SKCodec codec = SKCodec.Create(data) ?? throw new InvalidDataException("The file is not an image.");
         SKImageInfo layout = Layout(codec.Info.Width, codec.Info.Height);
-        Color32[] pixels = GC.AllocateUninitializedArray<Color32>(layout.Width * layout.Height);
+        Color32[] pixels = TexelPool<Color32>.Rent(layout.Width * layout.Height);
         fixed (Color32* start = pixels)
         {
             if (codec.GetPixels(layout, (nint)start) is not SKCodecResult.Success and var result)
+            {
+                TexelPool<Color32>.Return(pixels);
                 throw new InvalidDataException($"The image is damaged ({result}).");
+            }
         }
         return (layout.Width, layout.Height, Flip(pixels, layout.Width));
+    }
+
+    /// <summary>Like <see cref="Decode"/>, keeping only red and green.</summary>
+    public static (int Width, int Height, RedGreen[] Pixels) DecodeRedGreen(ReadOnlySpan<byte> file)
+    {
+        var (width, height, pixels) = Decode(file);
+        var pairs = TexelPool<RedGreen>.Rent(pixels.Length);
+        for (int i = 0; i < pixels.Length; i++)
+            pairs[i] = new RedGreen(pixels[i].R, pixels[i].G);
+        TexelPool<Color32>.Return(pixels);
+        return (width, height, pairs);
     }
 
     /// <summary>Writes an opaque PNG file from pixels whose bottom row comes first.</summary>
@@ -49,7 +66,7 @@ public static unsafe class ImageFile
     {
         using SKSurface surface = SKSurface.Create(Layout(width, height).WithAlphaType(SKAlphaType.Premul));
         paint(surface.Canvas);
-        var pixels = new Color32[width * height];
+        var pixels = TexelPool<Color32>.Rent(width * height);
         fixed (Color32* start = pixels)
             surface.ReadPixels(Layout(width, height), (nint)start, width * sizeof(Color32), 0, 0);
         return Flip(pixels, width);
@@ -59,12 +76,12 @@ public static unsafe class ImageFile
 
     static Color32[] Flip(Color32[] pixels, int width)
     {
-        var row = new Color32[width];
+        Span<Color32> row = width <= LongestRowOnTheStack ? stackalloc Color32[width] : new Color32[width];
         for (int top = 0, bottom = pixels.Length - width; top < bottom; top += width, bottom -= width)
         {
-            Array.Copy(pixels, top, row, 0, width);
+            pixels.AsSpan(top, width).CopyTo(row);
             Array.Copy(pixels, bottom, pixels, top, width);
-            row.CopyTo(pixels, bottom);
+            row.CopyTo(pixels.AsSpan(bottom, width));
         }
         return pixels;
     }

@@ -5,10 +5,19 @@ namespace Velmora.Engine.Graphics;
 /// <summary>A texture whose pixels come from the program or from an image file.</summary>
 public sealed class ImageTexture : Texture
 {
-    Lazy<Color32[]>? pixels;
+    /// <summary><see cref="Color32"/>[], or <see cref="RedGreen"/>[] for <see cref="TextureFormat.Rg8"/>. Null once let go.</summary>
+    Lazy<Array>? texels;
+
+    /// <summary>The texels were made for this texture alone, and are recycled when it lets them go.</summary>
+    readonly bool ownsTexels;
 
     public ImageTexture(int width, int height, Color32[] pixels, bool mipmaps = false)
-        : this(width, height, new Lazy<Color32[]>(pixels), mipmaps) =>
+        : this(width, height, TextureFormat.Rgba8, new Lazy<Array>(pixels), mipmaps, ownsTexels: false) =>
+        ArgumentOutOfRangeException.ThrowIfNotEqual(pixels.Length, width * height, nameof(pixels));
+
+    /// <summary>A table of two numbers to a texel, at 8 bits each.</summary>
+    public ImageTexture(int width, int height, RedGreen[] pixels, bool mipmaps = false)
+        : this(width, height, TextureFormat.Rg8, new Lazy<Array>(pixels), mipmaps, ownsTexels: false) =>
         ArgumentOutOfRangeException.ThrowIfNotEqual(pixels.Length, width * height, nameof(pixels));
 
     /// <summary>A table of numbers for shaders, held at full precision.</summary>
@@ -19,9 +28,10 @@ public sealed class ImageTexture : Texture
         (Values, HasMipmaps, Wrap) = (values, mipmaps, TextureWrap.Clamp);
     }
 
-    ImageTexture(int width, int height, Lazy<Color32[]> pixels, bool mipmaps) : base(width, height, TextureFormat.Rgba8)
+    ImageTexture(int width, int height, TextureFormat format, Lazy<Array> texels, bool mipmaps, bool ownsTexels)
+        : base(width, height, format)
     {
-        this.pixels = pixels;
+        (this.texels, this.ownsTexels) = (texels, ownsTexels);
         HasMipmaps = mipmaps;
         Filter = mipmaps ? TextureFilter.Trilinear : TextureFilter.Bilinear;
     }
@@ -33,28 +43,47 @@ public sealed class ImageTexture : Texture
     public bool IgnoresMipLimit { get; set; }
 
     /// <summary>Bottom row first. Call <see cref="Apply"/> after changing them.</summary>
-    public Color32[] Pixels => pixels?.Value ?? throw new InvalidOperationException($"The pixels of {this} cannot be read.");
+    public Color32[] Pixels =>
+        Texels as Color32[] ?? throw new InvalidOperationException($"{this} has two channels: read its RedGreenPixels.");
+
+    /// <summary>The pixels of a <see cref="TextureFormat.Rg8"/> texture, bottom row first.</summary>
+    public RedGreen[] RedGreenPixels =>
+        Texels as RedGreen[] ?? throw new InvalidOperationException($"{this} has four channels: read its Pixels.");
 
     internal Vector4[]? Values { get; }
 
+    Array Texels => texels?.Value ?? throw new InvalidOperationException($"The pixels of {this} cannot be read.");
+
     /// <summary>Decodes a PNG, JPEG or WebP file, on any thread.</summary>
+    /// <param name="format"><see cref="TextureFormat.Rg8"/> keeps only red and green.</param>
     /// <exception cref="InvalidDataException">The bytes are not a whole image.</exception>
-    public static ImageTexture Decode(ReadOnlySpan<byte> file, bool mipmaps = true)
+    public static ImageTexture Decode(ReadOnlySpan<byte> file, bool mipmaps = true, TextureFormat format = TextureFormat.Rgba8)
     {
-        var (width, height, pixels) = ImageFile.Decode(file);
-        return new ImageTexture(width, height, pixels, mipmaps);
+        if (format == TextureFormat.Rg8)
+        {
+            var (width, height, pairs) = ImageFile.DecodeRedGreen(file);
+            return new ImageTexture(width, height, format, new Lazy<Array>(pairs), mipmaps, ownsTexels: true);
+        }
+        var (wide, high, pixels) = ImageFile.Decode(file);
+        return new ImageTexture(wide, high, Decoded(format), new Lazy<Array>(pixels), mipmaps, ownsTexels: true);
     }
 
     /// <summary>Like <see cref="Decode"/>, but reads only the header until the pixels are first needed.</summary>
-    public static ImageTexture DecodeWhenNeeded(byte[] file, bool mipmaps = true)
+    public static ImageTexture DecodeWhenNeeded(byte[] file, bool mipmaps = true, TextureFormat format = TextureFormat.Rgba8)
     {
         var (width, height) = ImageFile.ReadSize(file);
-        return Compute(width, height, () => ImageFile.Decode(file).Pixels, mipmaps);
+        return format == TextureFormat.Rg8
+            ? Compute(width, height, () => ImageFile.DecodeRedGreen(file).Pixels, mipmaps)
+            : Compute(width, height, () => ImageFile.Decode(file).Pixels, mipmaps, Decoded(format));
     }
 
-    /// <summary>Pixels that are worked out when they are first needed.</summary>
+    /// <summary>Pixels that are worked out when they are first needed. The array becomes the texture's own.</summary>
     public static ImageTexture Compute(int width, int height, Func<Color32[]> pixels, bool mipmaps = true) =>
-        new(width, height, new Lazy<Color32[]>(pixels), mipmaps);
+        Compute(width, height, pixels, mipmaps, TextureFormat.Rgba8);
+
+    /// <summary>Two numbers to a texel, worked out when they are first needed. The array becomes the texture's own.</summary>
+    public static ImageTexture Compute(int width, int height, Func<RedGreen[]> pixels, bool mipmaps = true) =>
+        new(width, height, TextureFormat.Rg8, new Lazy<Array>(pixels), mipmaps, ownsTexels: true);
 
     /// <summary>
     /// An image of the content folder. It is decoded in the background, and only if something may draw it. Its pixels are let
@@ -64,25 +93,34 @@ public sealed class ImageTexture : Texture
     {
         string path = Content.PathOf(contentPath);
         var (width, height) = ImageFile.ReadSize(path);
-        var pixels = new Lazy<Color32[]>(() => ImageFile.Decode(File.ReadAllBytes(path)).Pixels);
+        var pixels = new Lazy<Array>(() => ImageFile.Decode(File.ReadAllBytes(path)).Pixels);
         if (Drawing.Device is not NullGraphicsDevice)
             Task.Run(() => pixels.Value);
-        return new ImageTexture(width, height, pixels, mipmaps) { Name = contentPath, IsReadable = false };
+        return new ImageTexture(width, height, TextureFormat.Rgba8, pixels, mipmaps, ownsTexels: true)
+        {
+            Name = contentPath,
+            IsReadable = false,
+        };
     }
 
     /// <summary>A picture painted on a clear canvas, whose y runs down, when it is first needed.</summary>
     public static ImageTexture Paint(int width, int height, Action<SKCanvas> paint, bool mipmaps = true) =>
-        new(width, height, new Lazy<Color32[]>(() => ImageFile.Paint(width, height, paint)), mipmaps);
+        Compute(width, height, () => ImageFile.Paint(width, height, paint), mipmaps);
 
     public void Apply() => MarkChanged();
 
-    public override Color32[] GetPixels() => Pixels;
+    /// <summary>A two-channel texture gives a copy, with blue 0 and alpha opaque.</summary>
+    public override Color32[] GetPixels() => Format == TextureFormat.Rg8
+        ? Array.ConvertAll(RedGreenPixels, texel => new Color32(texel.R, texel.G, 0))
+        : Pixels;
 
     /// <summary>Coordinates outside the picture wrap or clamp as the texture does.</summary>
     public Color GetPixel(int x, int y)
     {
         int index = Inside(y, Height) * Width + Inside(x, Width);
-        return Values is null ? Pixels[index] : (Color)Values[index];
+        return Values is not null ? (Color)Values[index]
+            : Format == TextureFormat.Rg8 ? RedGreenPixels[index]
+            : Pixels[index];
     }
 
     /// <summary>Unlike a shader's sampler, this puts texel i at u = i / width.</summary>
@@ -98,7 +136,34 @@ public sealed class ImageTexture : Texture
     internal void OnUploaded()
     {
         if (!IsReadable)
-            pixels = null;
+            LetGo();
+    }
+
+    private protected override void OnDestroyed()
+    {
+        if (ownsTexels)
+            LetGo();
+    }
+
+    static ImageTexture Compute(int width, int height, Func<Color32[]> pixels, bool mipmaps, TextureFormat format) =>
+        new(width, height, format, new Lazy<Array>(pixels), mipmaps, ownsTexels: true);
+
+    static TextureFormat Decoded(TextureFormat format) => format == TextureFormat.Rgba8
+        ? format
+        : throw new ArgumentException($"An image file decodes to {TextureFormat.Rgba8} or {TextureFormat.Rg8}, not {format}.");
+
+    /// <summary>Recycles texels that nothing else can refer to. A decoding still under way is left to finish.</summary>
+    void LetGo()
+    {
+        if (ownsTexels && texels is { IsValueCreated: true })
+        {
+            switch (texels.Value)
+            {
+                case Color32[] pixels: TexelPool<Color32>.Return(pixels); break;
+                case RedGreen[] pairs: TexelPool<RedGreen>.Return(pairs); break;
+            }
+        }
+        texels = null;
     }
 
     int Inside(int index, int size) => Wrap == TextureWrap.Clamp ? Math.Clamp(index, 0, size - 1) : (index % size + size) % size;

@@ -35,7 +35,8 @@ public abstract class Texture : GraphicsResource
     static ImageTexture Plain(string name, Color32 color) => new(1, 1, [color]) { Name = name };
 }
 
-public enum TextureFormat { Rgba8, RgbaHalf, RgbaFloat, Depth }
+/// <summary><see cref="Rg8"/> has red and green alone, of 8 bits each; shaders read its blue as 0 and its alpha as 1.</summary>
+public enum TextureFormat { Rgba8, RgbaHalf, RgbaFloat, Depth, Rg8 }
 
 public enum TextureFilter { Point, Bilinear, Trilinear }
 

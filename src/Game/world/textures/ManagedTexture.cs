@@ -60,7 +60,9 @@ public sealed partial class ManagedTexture
     bool IsInUse => Clock.FrameCount - mLastUsedFrame < FramesInUse;
 
     /// <summary>A texture that is loaded at once and never purged.</summary>
-    /// <param name="holdsData">Its texels are numbers: they stay exact and readable, and get no mipmaps.</param>
+    /// <param name="holdsData">
+    /// Its texels are numbers in red and green: they stay exact and readable, get no mipmaps, and are held in two channels.
+    /// </param>
     public static ManagedTexture LoadImmediately(string _path, Bundle? _assetBundle, bool holdsData = false) =>
         Cached(_path, _assetBundle, holdsData, loadImmediately: true);
 
@@ -122,9 +124,10 @@ public sealed partial class ManagedTexture
         byte[] file = mAssetBundle?.Read(Path) ?? Content.ReadBytes(Path);
 
         // Without a picture, only the few tiles under the wheels are ever looked at.
+        var format = mHoldsData ? TextureFormat.Rg8 : TextureFormat.Rgba8;
         var texture = Drawing.Device is NullGraphicsDevice
-            ? ImageTexture.DecodeWhenNeeded(file, mipmaps: !mHoldsData)
-            : ImageTexture.Decode(file, mipmaps: !mHoldsData);
+            ? ImageTexture.DecodeWhenNeeded(file, mipmaps: !mHoldsData, format)
+            : ImageTexture.Decode(file, mipmaps: !mHoldsData, format);
         texture.Name = Path;
         texture.IsReadable = texture.IgnoresMipLimit = mHoldsData;
         return texture;
@@ -183,6 +186,7 @@ public sealed partial class ManagedTexture
             TextureFormat.RgbaFloat => 128,
             TextureFormat.RgbaHalf => 64,
             TextureFormat.Rgba8 => 32,
+            TextureFormat.Rg8 => 16,
             _ => throw new InvalidOperationException($"Unknown TextureFormat: {texture.Format}"),
         };
         long pixels = 0;

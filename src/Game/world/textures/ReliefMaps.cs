@@ -51,7 +51,7 @@ sealed class ReliefMaps : IDisposable
         return map;
     }
 
-    static Color32[] Slopes(ImageTexture elevation, int level)
+    static RedGreen[] Slopes(ImageTexture elevation, int level)
     {
         int size = elevation.Width, last = size - 1;
         // As wide as a texel is at the middle of a face; the shader knows how much narrower it is elsewhere.
@@ -60,8 +60,8 @@ sealed class ReliefMaps : IDisposable
         float steepening = MathF.Pow(SteepeningPerLevel, Math.Max(TrueSlopeLevel - level, 0));
         float scale = stepMetres / (2 * texelMetres) * steepening * StepsPerSlope;
 
-        var heights = elevation.Pixels;
-        var slopes = new Color32[size * size];
+        var heights = elevation.RedGreenPixels;
+        var slopes = TexelPool<RedGreen>.Rent(size * size);
         for (int y = 0; y < size; y++)
         {
             int row = y * size, below = Math.Max(y - 1, 0) * size, above = Math.Min(y + 1, last) * size;
@@ -69,12 +69,12 @@ sealed class ReliefMaps : IDisposable
             {
                 int alongU = Steps(heights[row + Math.Min(x + 1, last)]) - Steps(heights[row + Math.Max(x - 1, 0)]);
                 int alongV = Steps(heights[above + x]) - Steps(heights[below + x]);
-                slopes[row + x] = new Color32(Channel(alongU * scale), Channel(alongV * scale), 0);
+                slopes[row + x] = new RedGreen(Channel(alongU * scale), Channel(alongV * scale));
             }
         }
         return slopes;
 
-        static int Steps(Color32 texel) => texel.R << 8 | texel.G;
+        static int Steps(RedGreen texel) => texel.R << 8 | texel.G;
         static byte Channel(float rise) => (byte)Math.Clamp((int)(rise + 128.5f), 1, byte.MaxValue);
     }
 }
