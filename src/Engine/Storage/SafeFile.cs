@@ -13,9 +13,9 @@ public static class SafeFile
     {
         // Named after the process, so that two copies of the game never write into one file.
         string draft = $"{path}.{Environment.ProcessId}.tmp";
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         try
         {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
             using (FileStream stream = File.Create(draft))
             {
                 write(stream);
@@ -23,6 +23,11 @@ public static class SafeFile
                 if (stream.CanWrite) stream.Flush(flushToDisk: true);
             }
             File.Move(draft, path, overwrite: true);
+        }
+        catch (Exception failure) when (failure.IsFileFailure)
+        {
+            StorageProblems.CannotWrite(path);
+            throw;
         }
         finally
         {

@@ -1,0 +1,17 @@
+namespace Velmora.Engine;
+
+/// <summary>What went wrong this run with the files that outlast it, so that the player can be told.</summary>
+public static class StorageProblems
+{
+    /// <summary>The folder in which a file could not be written this run, if one could not.</summary>
+    public static string? UnwritableFolder { get; private set; }
+
+    /// <summary>Where the settings file was moved to when it could not be read; the run began from the defaults.</summary>
+    public static string? SetAsideSettings { get; private set; }
+
+    internal static void Clear() => (UnwritableFolder, SetAsideSettings) = (null, null);
+
+    internal static void CannotWrite(string path) => UnwritableFolder ??= Path.GetDirectoryName(Path.GetFullPath(path));
+
+    internal static void SettingsSetAside(string path) => SetAsideSettings = path;
+}
