@@ -23,6 +23,7 @@ public static class SafeFile
                 if (stream.CanWrite) stream.Flush(flushToDisk: true);
             }
             File.Move(draft, path, overwrite: true);
+            StorageProblems.Wrote(path);
         }
         catch (Exception failure) when (failure.IsFileFailure)
         {

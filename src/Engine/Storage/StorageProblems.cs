@@ -3,7 +3,7 @@ namespace Velmora.Engine;
 /// <summary>What went wrong this run with the files that outlast it, so that the player can be told.</summary>
 public static class StorageProblems
 {
-    /// <summary>The folder in which a file could not be written this run, if one could not.</summary>
+    /// <summary>The folder in which a file could not be written, until one is written there again.</summary>
     public static string? UnwritableFolder { get; private set; }
 
     /// <summary>Where the settings file was moved to when it could not be read; the run began from the defaults.</summary>
@@ -11,7 +11,14 @@ public static class StorageProblems
 
     internal static void Clear() => (UnwritableFolder, SetAsideSettings) = (null, null);
 
-    internal static void CannotWrite(string path) => UnwritableFolder ??= Path.GetDirectoryName(Path.GetFullPath(path));
+    internal static void CannotWrite(string path) => UnwritableFolder ??= FolderOf(path);
+
+    internal static void Wrote(string path)
+    {
+        if (UnwritableFolder is not null && UnwritableFolder == FolderOf(path)) UnwritableFolder = null;
+    }
+
+    static string? FolderOf(string path) => Path.GetDirectoryName(Path.GetFullPath(path));
 
     internal static void SettingsSetAside(string path) => SetAsideSettings = path;
 }

@@ -42,7 +42,7 @@ public sealed class StorageTests : IDisposable
 
     /// <summary>
     /// Root writes to read-only folders, but not into a file, nor onto a full disk. A start that changes nothing must find
-    /// out all the same.
+    /// out all the same; a disk that has room again takes the settings, whole.
     /// </summary>
     [Theory]
     [InlineData(false)]
@@ -60,13 +60,19 @@ public sealed class StorageTests : IDisposable
             SettingsStore.Set("flights", "1");
             host.Step(3);
             Assert.Contains("could not be saved", Assert.Single(host.Errors).Message);
-            if (full) Assert.Equal(Stored, File.ReadAllText(Path.Combine(data, "settings.json")));
+            if (!full) return;
+            Assert.Equal(Stored, File.ReadAllText(Path.Combine(data, "settings.json")));
+
+            File.Delete(Path.Combine(data, "filler"));
+            SettingsStore.Set("flights", "2");
+            host.Step();
+            Assert.Null(StorageProblems.UnwritableFolder);
+            Assert.Contains("\"2\"", File.ReadAllText(Path.Combine(data, "settings.json")));
         }
         finally
         {
             if (full) Run("umount", data);
         }
-        using (Start()) Assert.Null(StorageProblems.UnwritableFolder);
     }
 
     [Fact]
