@@ -47,7 +47,8 @@ public sealed class StorageNotice : SceneBehaviour
     void Refresh()
     {
         string? path = dismissed.Contains(problem) ? null : PathOf(problem);
-        if (notice.Active != path is not null) notice.Active = path is not null;
+        bool shows = path is not null;
+        if (notice.Active != shows) notice.Active = shows;
         if (path is null || path == shownPath) return;
         shownPath = path;
         text.Value = $"{Translation.Get(KeyOf(problem) + ".text")}\n{path}";
