@@ -9,10 +9,12 @@ public static class SafeFile
         public bool IsFileFailure => exception is IOException or UnauthorizedAccessException;
     }
 
+    const string DraftEnding = ".tmp";
+
     public static void Write(string path, Action<Stream> write)
     {
         // Named after the process, so that two copies of the game never write into one file.
-        string draft = $"{path}.{Environment.ProcessId}.tmp";
+        string draft = $"{path}.{Environment.ProcessId}{DraftEnding}";
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
@@ -33,6 +35,38 @@ public static class SafeFile
         finally
         {
             if (File.Exists(draft)) File.Delete(draft);
+        }
+    }
+
+    /// <summary>Deletes the drafts in the folder that a killed process left half written.</summary>
+    public static void ClearDrafts(string folder)
+    {
+        if (!Directory.Exists(folder)) return;
+        foreach (string draft in Directory.EnumerateFiles(folder, "*" + DraftEnding))
+        {
+            string writer = Path.GetExtension(Path.GetFileNameWithoutExtension(draft)).TrimStart('.');
+            if (!int.TryParse(writer, out int id) || IsRunning(id)) continue;
+            try
+            {
+                File.Delete(draft);
+            }
+            catch (Exception failure) when (failure.IsFileFailure)
+            {
+                Log.Warning($"A half-written file {draft} cannot be deleted: {failure.Message}");
+            }
+        }
+    }
+
+    static bool IsRunning(int id)
+    {
+        try
+        {
+            using var process = System.Diagnostics.Process.GetProcessById(id);
+            return !process.HasExited;
+        }
+        catch (ArgumentException)
+        {
+            return false;
         }
     }
 

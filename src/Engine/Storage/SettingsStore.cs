@@ -30,6 +30,7 @@ public static class SettingsStore
         StorageProblems.Clear();
         Read(path);
         CheckThatTheFolderTakesFiles(path);
+        SafeFile.ClearDrafts(Path.GetDirectoryName(Path.GetFullPath(path))!);
     }
 
     static void Read(string path)

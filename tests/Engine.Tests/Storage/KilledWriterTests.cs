@@ -6,7 +6,8 @@ namespace Velmora.Engine.Tests;
 
 /// <summary>
 /// Copies of a program that store as fast as they can into one folder, killed at random moments. Each writes its name and a
-/// count into the settings and a large file, and notes the count once its frame has ended.
+/// count into the settings and a large file, and notes the count once its frame has ended. The next start clears the drafts
+/// that they left.
 /// </summary>
 public sealed class KilledWriterTests : IDisposable
 {
@@ -57,6 +58,7 @@ public sealed class KilledWriterTests : IDisposable
             foreach (Process writer in writers) writer.Dispose();
         }
         Assert.Empty(folder.GetFiles("*.unreadable*"));
+        using (new HeadlessHost(new() { DataFolder = folder.FullName })) Assert.Empty(folder.GetFiles("*.tmp"));
     }
 
     /// <summary>A writer's count only grows, so the one on the disk is at least the last that it noted.</summary>
