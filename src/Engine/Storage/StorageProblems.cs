@@ -18,7 +18,7 @@ public static class StorageProblems
         if (UnwritableFolder is not null && UnwritableFolder == FolderOf(path)) UnwritableFolder = null;
     }
 
-    static string? FolderOf(string path) => Path.GetDirectoryName(Path.GetFullPath(path));
-
     internal static void SettingsSetAside(string path) => SetAsideSettings = path;
+
+    static string? FolderOf(string path) => Path.GetDirectoryName(Path.GetFullPath(path));
 }
