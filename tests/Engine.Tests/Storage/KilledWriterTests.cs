@@ -13,6 +13,9 @@ public sealed class KilledWriterTests : IDisposable
 {
     const string WriterVariable = "VELMORA_TEST_WRITER";
     const int Rounds = 5, PayloadRepeats = 40_000;
+
+    /// <summary>A writer whose test was stopped before it could kill it stops by itself.</summary>
+    static readonly TimeSpan WriterLifetime = TimeSpan.FromMinutes(2);
     const string SettingsName = "settings.json", LargeName = "large.bin";
 
     readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("velmora-");
@@ -73,7 +76,8 @@ public sealed class KilledWriterTests : IDisposable
     {
         using HeadlessHost host = new(new() { DataFolder = data });
         using FileStream notes = new(NotesOf(data, Environment.ProcessId), FileMode.Create, FileAccess.Write, FileShare.Read, 0);
-        for (int count = 1; ; count++)
+        var lifetime = Stopwatch.StartNew();
+        for (int count = 1; lifetime.Elapsed < WriterLifetime; count++)
         {
             string stamp = $"{Environment.ProcessId}:{count}";
             SettingsStore.Set("stamp", stamp);
