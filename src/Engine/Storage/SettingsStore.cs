@@ -21,6 +21,14 @@ public static class SettingsStore
     internal static void Open(string path)
     {
         (values, file, changed) = (new(StringComparer.Ordinal), path, false);
+        StorageProblems.Clear();
+        Read(path);
+        CheckThatTheFolderTakesFiles(path);
+        SafeFile.ClearDrafts(Path.GetDirectoryName(Path.GetFullPath(path))!);
+    }
+
+    static void Read(string path)
+    {
         if (!File.Exists(path)) return;
         try
         {
@@ -30,6 +38,21 @@ public static class SettingsStore
         catch (Exception failure) when (failure is JsonException || failure.IsFileFailure)
         {
             SetAside(path, failure);
+        }
+    }
+
+    /// <summary>A start that changes no value writes nothing, and would find out only at the first landing.</summary>
+    static void CheckThatTheFolderTakesFiles(string path)
+    {
+        string trial = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(path))!, "write-check");
+        try
+        {
+            SafeFile.Write(trial, static stream => stream.WriteByte(0));
+            File.Delete(trial);
+        }
+        catch (Exception failure) when (failure.IsFileFailure)
+        {
+            Log.Warning($"Nothing can be saved in {StorageProblems.UnwritableFolder}: {failure.Message}");
         }
     }
 
@@ -51,11 +74,14 @@ public static class SettingsStore
     {
         try
         {
-            Log.Error($"The settings file {path} cannot be read and was kept as {SafeFile.SetAside(path)}: {cause.Message}");
+            string aside = SafeFile.SetAside(path);
+            StorageProblems.SettingsSetAside(aside);
+            Log.Error($"The settings file {path} cannot be read and was kept as {aside}: {cause.Message}");
         }
         catch (Exception failure) when (failure.IsFileFailure)
         {
             file = null;
+            StorageProblems.CannotWrite(path);
             Log.Error($"The settings file {path} can be neither read nor set aside, so nothing will be saved: {failure.Message}");
         }
     }

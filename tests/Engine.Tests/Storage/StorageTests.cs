@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.IO.Compression;
 using System.Net;
 using System.Net.Sockets;
@@ -33,18 +34,45 @@ public sealed class StorageTests : IDisposable
         {
             SettingsStore.Set("flights", "0");
             Assert.Contains(SettingsFile, Assert.Single(host.Errors).Message);
+            Assert.Equal((SettingsFile + ".unreadable", null), (StorageProblems.SetAsideSettings, StorageProblems.UnwritableFolder));
         }
         Assert.Equal("{ damaged", File.ReadAllText(SettingsFile + ".unreadable"));
+        using (Start()) Assert.Null(StorageProblems.SetAsideSettings);
     }
 
-    [Fact]
-    public void AFolderThatCannotBeWrittenIsReportedAndTheGameGoesOn()
+    /// <summary>
+    /// Root writes to read-only folders, but not into a file, nor onto a full disk. A start that changes nothing must find
+    /// out all the same; a disk that has room again takes the settings, whole.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFolderThatCannotBeWrittenIsReportedAtOnceAndTheGameGoesOn(bool full)
     {
-        File.WriteAllText(SettingsFile, "a file where the folder should be");
-        using HeadlessHost host = new(new() { DataFolder = SettingsFile });
-        SettingsStore.Set("flights", "1");
-        host.Step(3);
-        Assert.Contains("could not be saved", Assert.Single(host.Errors).Message);
+        const string Stored = """{ "flights": "0" }""";
+        string data = full ? FullDisk() : SettingsFile;
+        try
+        {
+            File.WriteAllText(full ? Path.Combine(data, "settings.json") : data, full ? Stored : "a file");
+            if (full) Fill(data);
+            using HeadlessHost host = new(new() { DataFolder = data });
+            Assert.Equal(data, StorageProblems.UnwritableFolder);
+            SettingsStore.Set("flights", "1");
+            host.Step(3);
+            Assert.Contains("could not be saved", Assert.Single(host.Errors).Message);
+            if (!full) return;
+            Assert.Equal(Stored, File.ReadAllText(Path.Combine(data, "settings.json")));
+
+            File.Delete(Path.Combine(data, "filler"));
+            SettingsStore.Set("flights", "2");
+            host.Step();
+            Assert.Null(StorageProblems.UnwritableFolder);
+            Assert.Contains("\"2\"", File.ReadAllText(Path.Combine(data, "settings.json")));
+        }
+        finally
+        {
+            if (full) Run("umount", data);
+        }
     }
 
     [Fact]
@@ -91,4 +119,32 @@ public sealed class StorageTests : IDisposable
     }
 
     HeadlessHost Start() => new(new() { DataFolder = folder.FullName });
+
+    string FullDisk()
+    {
+        string disk = folder.CreateSubdirectory("disk").FullName;
+        Assert.SkipUnless(OperatingSystem.IsLinux() && Run("mount", "-t", "tmpfs", "-o", "size=64k", "tmpfs", disk),
+            "Needs the right to mount a small disk.");
+        return disk;
+    }
+
+    static void Fill(string disk)
+    {
+        using FileStream filler = new(Path.Combine(disk, "filler"), FileMode.Create, FileAccess.Write, FileShare.None, 0);
+        byte[] block = new byte[4096];
+        try
+        {
+            while (true) filler.Write(block);
+        }
+        catch (IOException)
+        {
+        }
+    }
+
+    static bool Run(string program, params string[] arguments)
+    {
+        using var process = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardError = true })!;
+        process.WaitForExit();
+        return process.ExitCode == 0;
+    }
 }

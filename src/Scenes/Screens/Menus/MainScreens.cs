@@ -27,6 +27,7 @@ public static class MainScreens
         Rows =
         [
             Space(0),
+            .. StorageNotices.Rows,
             Feature(Icons.Orbiter, "QUICK_FLIGHT", actions.quickFlight),
             Heading("HOME_FLY"),
             Link(Icons.Globe, NewFlightScreens.NewFlight()),
