@@ -98,7 +98,8 @@ public sealed class PanelDisplays
             Background = ScreenBlack,
             Order = -20,
         });
-        owner.Add(new OverlayCamera { width = pixels, height = pixels, mipmap = true, materials = [screen] });
+        // The screens' shader filters the picture itself: making mipmaps every frame costs more on a software renderer.
+        owner.Add(new OverlayCamera { width = pixels, height = pixels, materials = [screen] });
         return owner.Add(display);
     }
 
