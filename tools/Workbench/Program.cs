@@ -9,6 +9,7 @@ RootCommand workbench = new("Drives the real game without a person.")
     FlyCommand.Create(),
     MatrixCommand.Create(),
     BenchCommand.Create(),
+    CabinCostCommand.Create(),
     Measures.Create(),
     MonkeyCommand.Create(),
     ShotsCommand.Create(),

@@ -14,6 +14,12 @@ sealed class CabinLighting
 
     const float PatchSize = 0.07f;
 
+    /// <summary>
+    /// Edges of the faces that shade one another are split finely; the drawn mesh, whose vertices only carry the light
+    /// across it, is split more coarsely, since the light changes slowly.
+    /// </summary>
+    public const float PatchSpacing = 1, VertexSpacing = 1.6f;
+
     /// <summary>Under the glare shield, and in the roof over each pilot's shoulder.</summary>
     static readonly (Vector3 Position, float Strength)[] Floodlights =
         [(new(0.5f, -0.27f, 0.56f), 0.035f), (new(0.1f, -0.27f, 0.56f), 0.025f), (new(0.75f, 0.2f, -0.15f), 0.22f)];
@@ -49,7 +55,8 @@ sealed class CabinLighting
     /// <summary>
     /// Halves long edges until the vertices are close enough to carry the light. Neighbours split alike, so no cracks open.
     /// </summary>
-    public static Shape Subdivided(Shape shape)
+    /// <param name="spacing">Scales the longest edge allowed, which grows with the distance from the commander.</param>
+    public static Shape Subdivided(Shape shape, float spacing)
     {
         List<Face> done = [];
         Stack<Face> waiting = new(shape.Faces);
@@ -69,10 +76,11 @@ sealed class CabinLighting
         }
         return new Shape(done);
 
-        static float Excess(in Face face, int edge)
+        float Excess(in Face face, int edge)
         {
             Vector3 from = face[edge].Position, to = face[edge + 1].Position;
-            float allowed = 0.1f + 0.17f * Vector3.Distance((from + to) / 2, new Vector3(-CabinShell.SeatX, -0.2f, 0.4f));
+            float distance = Vector3.Distance((from + to) / 2, new Vector3(-CabinShell.SeatX, -0.2f, 0.4f));
+            float allowed = spacing * (0.1f + 0.17f * distance);
             return Vector3.Distance(from, to) / allowed;
         }
     }

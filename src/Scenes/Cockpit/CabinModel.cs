@@ -15,14 +15,21 @@ sealed class CabinModel
     /// <summary>The cabin is drawn in pieces of this size, so that those out of view cost nothing.</summary>
     static readonly Vector3 PieceSize = new(0.7f, 0.55f, 0.9f);
 
+    /// <summary>
+    /// How far from <see cref="CommandersEye"/> the eye can go, metres: the neck lies 0.12 m behind and below it, the head
+    /// turns 0.1 m about the neck, the player leans 0.11 m, and the head sways 0.04 m under load.
+    /// </summary>
+    const float EyeReach = 0.4f;
+
     public CabinModel()
     {
         var (panels, atlas) = PanelAtlas.Build(
             [.. Forward.Panels, .. SurroundingPanels.Build(), Combiner.Controls(-SeatX), Combiner.Controls(SeatX)]);
-        var shape = CabinLighting.Subdivided(Shape.Join(
+        var whole = Shape.Join(
             CabinShell.Build(), GlareShield.Build(), ForwardPanels.Housing, Furniture.Build(), panels,
-            Combiner.Projector().Moved(CommandersEye).WithMirrorImage()));
-        var lighting = new CabinLighting(shape);
+            Combiner.Projector().Moved(CommandersEye).WithMirrorImage());
+        var lighting = new CabinLighting(CabinLighting.Subdivided(whole, CabinLighting.PatchSpacing));
+        var shape = CabinLighting.Subdivided(whole.Where(CanBeSeen), CabinLighting.VertexSpacing);
 
         Textures = [Finish.PaintTexture(), Finish.QuiltTexture(), atlas];
         Pieces = [.. from face in shape.Faces
@@ -40,4 +47,11 @@ sealed class CabinModel
     public (int Surface, Mesh Mesh)[] Pieces { get; }
     public Mesh Stick { get; }
     public Mesh Lever { get; }
+
+    /// <summary>
+    /// False for a face whose back is turned to every place the eye can reach, which would only be culled after its vertices
+    /// had been shaded. Hidden faces still shade the others, since the light is worked out on the whole cabin.
+    /// </summary>
+    static bool CanBeSeen(Face face) =>
+        face.HasArea && Vector3.Dot(face.Normal, CommandersEye - face.A.Position) > -EyeReach;
 }

@@ -66,8 +66,9 @@ static class FlightDeck
             Shape.Join(forward.Balls.Select(Shape.Rectangle(0.09f, 0.09f).Moved(0, 0, -0.0225f).Transformed)),
             new Material("Engine/UnlitTransparent") { MainTexture = PanelDisplays.Face("aircraft-symbol") });
 
-        // The instruments turn the balls upside down and tilt the disks, so the mounts undo that.
-        var ball = PanelDisplays.Ball(ForwardPanels.BallRadius).Rotated(0, 90, 0);
+        // The instruments turn the balls upside down and tilt the disks, so the mounts undo that. A ball's outline hides
+        // behind its case, so fewer sides do.
+        var ball = PanelDisplays.Ball(ForwardPanels.BallRadius, sides: 24).Rotated(0, 90, 0);
         var ballFace = new Material("Engine/Unlit") { MainTexture = displays.BallFace, Color = backlight };
         displays.Tapes.AttitudeIndicator =
             [.. forward.Balls.Select(place => Show(Mount(place, 0.034f, Quaternion.Euler(0, 0, 180)), ball, ballFace))];

@@ -20,7 +20,7 @@ static class Hardware
 
     /// <summary>Pointing up.</summary>
     public static readonly Shape Knob = Shape.Join(
-        Turned(14, new(0.0115f, 0), new(0.0098f, 0.0055f), new(0, 0.0055f)).Painted(Trim),
+        Turned(10, new(0.0115f, 0), new(0.0098f, 0.0055f), new(0, 0.0055f)).Painted(Trim),
         Block(0.0065f, 0.023f, 0.015f, 0.0012f).Painted(Structure),
         Shape.Rectangle(0.0014f, 0.009f).Moved(0, 0.005f, -0.0153f).Painted(Black));
 

@@ -26,7 +26,7 @@ public sealed class PanelDisplays
             Animate = false,
             PrimaryColor = Color.Hex(0x3FE0E8),
             BackgroundColor = ScreenBlack,
-            ADIMesh = Ball(0.6f).ToMesh("Attitude ball"),
+            ADIMesh = Ball(0.6f, sides: 36).ToMesh("Attitude ball"),
             ADIMaterial = new Material("Engine/Unlit") { MainTexture = BallFace },
             ADIDialMesh = plane,
             ADIDialMaterial = Layer(Face("ball-dial")),
@@ -77,7 +77,7 @@ public sealed class PanelDisplays
     }
 
     /// <summary>Heading 0 lies toward -x, and headings grow to the right as seen from outside.</summary>
-    internal static Shape Ball(float radius) => Shape.Sphere(radius, sides: 36).Rotated(0, 270, 0);
+    internal static Shape Ball(float radius, int sides) => Shape.Sphere(radius, sides).Rotated(0, 270, 0);
 
     static Material Layer(Texture face)
     {
@@ -98,7 +98,8 @@ public sealed class PanelDisplays
             Background = ScreenBlack,
             Order = -20,
         });
-        owner.Add(new OverlayCamera { width = pixels, height = pixels, mipmap = true, materials = [screen] });
+        // The screens' shader filters the picture itself: making mipmaps every frame costs more on a software renderer.
+        owner.Add(new OverlayCamera { width = pixels, height = pixels, materials = [screen] });
         return owner.Add(display);
     }
 

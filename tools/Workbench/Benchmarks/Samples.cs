@@ -16,11 +16,14 @@ sealed class Samples
     {
         var samples = new Samples();
         for (int i = 0; i < times; i++)
-        {
-            long start = Stopwatch.GetTimestamp();
-            run();
-            samples.milliseconds.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-        }
+            samples.Time(run);
         return samples;
+    }
+
+    public void Time(Action run)
+    {
+        long start = Stopwatch.GetTimestamp();
+        run();
+        milliseconds.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
     }
 }
