@@ -2,6 +2,7 @@ using Velmora.Engine.Desktop;
 using Velmora.Engine.Graphics;
 using Velmora.Scenes;
 using Velmora.Scenes.Planet;
+using Velmora.Workbench.Flying;
 using Velmora.Workbench.Shots;
 
 namespace Velmora.Play.Tests;
@@ -135,6 +136,24 @@ public class PlanetPictureTests
             Shader.Globals.SetFloat("_PostprocessingOpacity", 0.5f);
         });
         Assert.Equal(0.5, half.Average(pixel => pixel.B) / full.Average(pixel => pixel.B), 0.01);
+    }
+
+    /// <summary>The runway and the controls drawn on the land go dark with the land, as a flight is about to begin.</summary>
+    [Fact]
+    public void TheApproachMapFadesWithThePicture()
+    {
+        using var host = OpenHost();
+        host.ShowHome();
+        host.Click("New flight", "Plan the approach");
+        host.StepSeconds(3);
+        ApplicationMain.INSTANCE.opacity = 0;
+        host.Draw(2);
+
+        // Left of the sidebar, which is the interface's own and stays lit.
+        const int worldWidth = Width / 2;
+        var world = host.Screen.GetPixels().Chunk(Width).SelectMany(row => row.Take(worldWidth));
+        Assert.Empty(host.Errors);
+        Assert.All(world, pixel => Assert.True(pixel.R + pixel.G + pixel.B < 30, pixel.ToString()));
     }
 
     static OffscreenHost OpenHost()

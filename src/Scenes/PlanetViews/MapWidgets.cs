@@ -16,6 +16,8 @@ static class MapWidgets
         var canvas = parent.Child(name, Vector3.Zero, Quaternion.Euler(90, 0, 0));
         canvas.Add(new Canvas { Space = CanvasSpace.World, Camera = camera });
         canvas.Add(new QVUIGraphicRaycaster { sortOrder = 2 });
+        canvas.Add<OpacityGroup>();
+        canvas.Add<FadeWithPicture>();
         return canvas;
     }
 

@@ -1,4 +1,6 @@
+using System.Globalization;
 using QV.DataBinding;
+using TAVO;
 
 namespace Velmora.Game.Tests;
 
@@ -24,5 +26,19 @@ public class TextTests
         Translation.countryCode = "en_us";
         Assert.False(Translation.ContainsKey("TEST"));
         Assert.True(Translation.ContainsKey("TEXT_PILOT_PLAYER"));
+    }
+
+    /// <summary>Every text that tells the player where the pull-out begins gives the height that guidance uses.</summary>
+    [Theory]
+    [InlineData("ABOUT_TUTORIAL_1")]
+    [InlineData("FAILURE_CRASH")]
+    [InlineData("LESSON_PREFLARE")]
+    [InlineData("PROFILE_PREFLARE.hint")]
+    public void TheLessonsGiveThePreflareHeightThatGuidanceFlies(string key)
+    {
+        Translation.countryCode = "en_us";
+        string height = new Glideslope().yPreflare.ToString("N0", CultureInfo.InvariantCulture);
+
+        Assert.Contains($"{height} f", Translation.Get(key));
     }
 }

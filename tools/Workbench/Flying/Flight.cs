@@ -14,9 +14,14 @@ public sealed class Flight
 
     /// <summary>Starts a flight on full autopilot, and returns when its warm-up is over and the picture has faded in.</summary>
     public Flight(HeadlessHost host, FlightPlan plan)
+        : this(Started(host, plan))
+    {
+    }
+
+    /// <summary>Takes the controls of the flight that runs.</summary>
+    public Flight(HeadlessHost host)
     {
         Host = host;
-        host.StartFlight(plan);
         Orbiter = Scene.Find<OrbiterBehaviour>()!;
         Model = Orbiter.Require<OrbiterImplementation>();
     }
@@ -34,6 +39,12 @@ public sealed class Flight
     {
         using var host = new HeadlessHost(new HostOptions { Seed = seed }) { FrameTime = 1 / framesPerSecond };
         return new Flight(host, plan).Land();
+    }
+
+    static HeadlessHost Started(HeadlessHost host, FlightPlan plan)
+    {
+        host.StartFlight(plan);
+        return host;
     }
 
     /// <summary>Steps whole frames until something is true or the flight has ended.</summary>

@@ -12,6 +12,7 @@ public static class TutorialHints
     /// <summary>Guidance calls 100 far off; smaller errors than this need no arrow.</summary>
     const float Threshold = 35;
 
+    /// <remarks>The arrows stand beside, above and below the cockpit's head-up display, clear of its figures and phase.</remarks>
     public static void Build(SceneObject area)
     {
         SceneObject lesson = area.Area("Lesson").Fading(seconds: 12)
@@ -23,7 +24,7 @@ public static class TutorialHints
         Arrow(area.While(display.guidanceX, -Threshold, CompareFunction.LESS), "HINT_LEFT", Icons.Left, new(-440, 0));
         Arrow(area.While(display.guidanceX, Threshold, CompareFunction.GREATER), "HINT_RIGHT", Icons.Right, new(440, 0));
         Arrow(area.While(display.guidanceY, Threshold, CompareFunction.GREATER), "HINT_NOSE_UP", Icons.Up, new(0, 260));
-        Arrow(area.While(display.guidanceY, -Threshold, CompareFunction.LESS), "HINT_NOSE_DOWN", Icons.Down, new(0, -200));
+        Arrow(area.While(display.guidanceY, -Threshold, CompareFunction.LESS), "HINT_NOSE_DOWN", Icons.Down, new(0, -300));
 
         SceneObject stray = area.While(display.guidanceWarning).Fading()
             .Plate("Off course", Anchor.TopRight, 380, 52, -FlightOverlays.Edge, -96);

@@ -82,6 +82,8 @@ public static class MainScreens
             Paragraph("CREDITS_DATA_TEXT"),
             Heading("CREDITS_TYPE"),
             Paragraph("CREDITS_TYPE_TEXT"),
+            Heading("CREDITS_VOICES"),
+            Paragraph("CREDITS_VOICES_TEXT"),
             Heading("CREDITS_LIBRARIES"),
             Paragraph("CREDITS_LIBRARIES_TEXT"),
         ],
