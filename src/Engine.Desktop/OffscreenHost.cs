@@ -17,6 +17,7 @@ public sealed class OffscreenHost : HeadlessHost
     {
         this.window = window;
         compositor = new InterfaceCompositor(window.Device);
+        window.Device.WaitsForPictures = true;
         FitScreen();
         Window.Resized += FitScreen;
     }

@@ -11,6 +11,7 @@ sealed partial class GlDevice
         {
             Texture texture = inputs.Resource(sampler.Property) as Texture ?? sampler.Unset;
             if (sampler.Compares && texture.Format != TextureFormat.Depth) texture = noShadow;
+            if (texture is ImageTexture image && !image.IsReadyToUpload(WaitsForPictures)) texture = sampler.Unset;
             GlTexture storage = CopyOf(texture);
             storage.Refresh(texture);
             state.Bind(sampler.Unit, storage, texture, sampler.Compares);

@@ -44,6 +44,12 @@ sealed partial class GlDevice : IGraphicsDevice, IDisposable
     /// <summary>When set, it takes whatever is meant for the window.</summary>
     public RenderTarget? Screen { get; set; }
 
+    /// <summary>
+    /// Whether a picture that is still being decoded is waited for where it is first drawn, rather than left out until it is
+    /// there. A hand-stepped host waits, since its frames have no deadline and each should look the same.
+    /// </summary>
+    public bool WaitsForPictures { get; set; }
+
     /// <summary>How many resources have a copy on the device.</summary>
     public int ObjectCount => objects.Count;
 

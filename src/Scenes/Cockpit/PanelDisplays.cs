@@ -71,7 +71,7 @@ public sealed class PanelDisplays
 
     internal static ImageTexture Face(string name)
     {
-        var texture = ImageTexture.Load($"displays/{name}.png");
+        var texture = ImageTexture.LoadWhenDrawn($"displays/{name}.png");
         texture.IgnoresMipLimit = true;
         return texture;
     }

@@ -30,7 +30,7 @@ public sealed record PlanetScene(FixedReferenceFrame Frame, TavoTerrain Terrain,
     static TavoTerrain BuildTerrain(SceneObject owner, SkyScene sky, SceneLights lights)
     {
         Texture cloudCover = ImageTexture.Load("sky/cloud-cover.png"), cloudDetail = Repeating("sky/cloud-detail.png");
-        Texture mountainDetail = Repeating("sky/mountain-detail.png"), groundDetail = Repeating("sky/ground-detail.png");
+        Texture mountainDetail = Repeating("sky/mountain-detail.png"), groundDetail = Repeating("sky/ground-detail.png", whenDrawn: true);
 
         return owner.Add(new TavoTerrain
         {
@@ -59,9 +59,10 @@ public sealed record PlanetScene(FixedReferenceFrame Frame, TavoTerrain Terrain,
         };
     }
 
-    static ImageTexture Repeating(string path)
+    /// <param name="whenDrawn">Only the ground close below shows it, which is never seen before a flight.</param>
+    static ImageTexture Repeating(string path, bool whenDrawn = false)
     {
-        var texture = ImageTexture.Load(path);
+        var texture = whenDrawn ? ImageTexture.LoadWhenDrawn(path) : ImageTexture.Load(path);
         texture.Wrap = TextureWrap.Repeat;
         // Blending two mip levels costs twice as much, and the step between them is lost in such noise.
         texture.Filter = TextureFilter.Bilinear;

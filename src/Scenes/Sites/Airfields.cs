@@ -44,9 +44,10 @@ public static class Airfields
         markings.Add(new TerrainDecal
         {
             decalType = TerrainDecal.TerrainDecalType.RunwayMarkings,
-            decalTexture = Paints.Picture($"{name}-runway.webp", TextureWrap.Clamp),
-            fallbackTexture = Paints.Picture($"{name}-runway-squeezed.webp", TextureWrap.Clamp),
-            tileTexture = Paints.Picture($"{name}-surface.webp"),
+            decalTexture = Paints.Picture($"{name}-runway.webp", TextureWrap.Clamp, whenDrawn: true),
+            fallbackTexture = Paints.Picture($"{name}-runway-squeezed.webp", TextureWrap.Clamp, whenDrawn: true),
+            tileTexture = Paints.Picture($"{name}-surface.webp", whenDrawn: true),
+            unloadsWhenDisabled = true,
             nearEnd = -DecalLength / 2,
             farEnd = DecalLength / 2,
         });

@@ -282,6 +282,28 @@ public sealed class RenderingTests : IDisposable
     }
 
     [Fact]
+    public void APictureLoadedWhenDrawnIsLeftOutUntilDecodedAndIsDecodedAgainAfterItIsUnloaded()
+    {
+        string file = Path.Combine(Application.DataFolder, "late.png");
+        ImageFile.SavePng(file, 4, 4, [.. Enumerable.Repeat(Blue, 16)]);
+        var device = (GlDevice)Drawing.Device;
+        device.WaitsForPictures = false;
+        // Given as a whole path, which the content folder's name does not change.
+        var picture = ImageTexture.LoadWhenDrawn(file);
+        Square(new Material("Engine/Unlit") { MainTexture = picture }, new(0, 0, 1), size: 2);
+
+        Assert.Equal(White, Center());
+        Assert.True(SpinWait.SpinUntil(picture.Prepare, TimeSpan.FromSeconds(10)));
+        Assert.Equal(Blue, Center());
+        Assert.Throws<InvalidOperationException>(() => picture.Pixels);
+
+        picture.Unload();
+        Assert.False(picture.Prepare());
+        device.WaitsForPictures = true;
+        Assert.Equal(Blue, Center());
+    }
+
+    [Fact]
     public void DroppedMeshesAndDestroyedTexturesLeaveTheDevice()
     {
         var device = (GlDevice)Drawing.Device;

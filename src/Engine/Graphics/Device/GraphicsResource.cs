@@ -16,14 +16,19 @@ public abstract class GraphicsResource
     public void Destroy()
     {
         IsAlive = false;
-        DeviceCopy?.Dispose();
-        DeviceCopy = null;
+        DropDeviceCopy();
         OnDestroyed();
     }
 
     public override string ToString() => $"{Name} ({GetType().Name})";
 
     internal void MarkChanged() => Version++;
+
+    private protected void DropDeviceCopy()
+    {
+        DeviceCopy?.Dispose();
+        DeviceCopy = null;
+    }
 
     /// <summary>Frees what the resource holds besides the device's copy.</summary>
     private protected virtual void OnDestroyed() { }

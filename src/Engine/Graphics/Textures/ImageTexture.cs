@@ -11,6 +11,10 @@ public sealed class ImageTexture : Texture
     /// <summary>The texels were made for this texture alone, and are recycled when it lets them go.</summary>
     readonly bool ownsTexels;
 
+    /// <summary>Decodes the file of a picture that is decoded only once something draws it. Null for all others.</summary>
+    readonly Func<Array>? decodeFile;
+    Task? decoding;
+
     public ImageTexture(int width, int height, Color32[] pixels, bool mipmaps = false)
         : this(width, height, TextureFormat.Rgba8, new Lazy<Array>(pixels), mipmaps, ownsTexels: false) =>
         ArgumentOutOfRangeException.ThrowIfNotEqual(pixels.Length, width * height, nameof(pixels));
@@ -103,11 +107,54 @@ public sealed class ImageTexture : Texture
         };
     }
 
+    /// <summary>
+    /// Like <see cref="Load"/>, but decoded in the background only once something draws it; until then the device draws
+    /// its shader's default texture in its place. For pictures that need not be drawn at all, or only after a while.
+    /// </summary>
+    public static ImageTexture LoadWhenDrawn(string contentPath, bool mipmaps = true)
+    {
+        string path = Content.PathOf(contentPath);
+        var (width, height) = ImageFile.ReadSize(path);
+        return new ImageTexture(width, height, mipmaps, () => ImageFile.Decode(File.ReadAllBytes(path)).Pixels)
+        {
+            Name = contentPath,
+            IsReadable = false,
+        };
+    }
+
     /// <summary>A picture painted on a clear canvas, whose y runs down, when it is first needed.</summary>
     public static ImageTexture Paint(int width, int height, Action<SKCanvas> paint, bool mipmaps = true) =>
         Compute(width, height, () => ImageFile.Paint(width, height, paint), mipmaps);
 
     public void Apply() => MarkChanged();
+
+    /// <summary>
+    /// Starts decoding a picture of <see cref="LoadWhenDrawn"/> in the background. True once its pixels are decoded or
+    /// the device has them; for every other texture at once.
+    /// </summary>
+    public bool Prepare()
+    {
+        if (decodeFile is null || texels is not { IsValueCreated: false } pending)
+            return true;
+        // The task must not hold the pixels: they are let go once the device has them.
+        decoding ??= Task.Run(() => { _ = pending.Value; });
+        // A file that cannot be decoded throws where its pixels are read, as any other does.
+        return decoding.IsFaulted;
+    }
+
+    /// <summary>
+    /// Frees the device's copy and the pixels of a picture of <see cref="LoadWhenDrawn"/> that is no longer shown. It is
+    /// decoded again when it is next drawn.
+    /// </summary>
+    public void Unload()
+    {
+        if (decodeFile is null)
+            throw new InvalidOperationException($"{this} has no file to be decoded from again.");
+        DropDeviceCopy();
+        LetGo();
+        (texels, decoding) = (new Lazy<Array>(decodeFile), null);
+        MarkChanged();
+    }
 
     /// <summary>A two-channel texture gives a copy, with blue 0 and alpha opaque.</summary>
     public override Color32[] GetPixels() => Format == TextureFormat.Rg8
@@ -133,6 +180,16 @@ public sealed class ImageTexture : Texture
         return Color.Lerp(lower, upper, y - bottom);
     }
 
+    /// <summary>Whether the device can take the pixels now. A host that waits for them has them decoded at once.</summary>
+    internal bool IsReadyToUpload(bool wait)
+    {
+        if (!wait)
+            return Prepare();
+        if (decodeFile is not null)
+            _ = texels?.Value;
+        return true;
+    }
+
     internal void OnUploaded()
     {
         if (!IsReadable)
@@ -144,6 +201,10 @@ public sealed class ImageTexture : Texture
         if (ownsTexels)
             LetGo();
     }
+
+    ImageTexture(int width, int height, bool mipmaps, Func<Array> decodeFile)
+        : this(width, height, TextureFormat.Rgba8, new Lazy<Array>(decodeFile), mipmaps, ownsTexels: true) =>
+        this.decodeFile = decodeFile;
 
     static ImageTexture Compute(int width, int height, Func<Color32[]> pixels, bool mipmaps, TextureFormat format) =>
         new(width, height, format, new Lazy<Array>(pixels), mipmaps, ownsTexels: true);

@@ -22,6 +22,11 @@ public class TerrainDecal : SceneBehaviour
     public Texture? fallbackTexture;
     /// <summary>The box's ends along the parent's z axis, metres.</summary>
     public float nearEnd = -4000, farEnd = 4000;
+    /// <summary>
+    /// The pictures, all of <see cref="ImageTexture.LoadWhenDrawn"/>, are freed while the decal is disabled, as those of a
+    /// landing site that is not selected.
+    /// </summary>
+    public bool unloadsWhenDisabled;
 
     protected override void OnCreated() => ScaleBox();
 
@@ -33,6 +38,8 @@ public class TerrainDecal : SceneBehaviour
         if (fallbackTexture is not null)
             Shader.Globals.SetTexture($"_{decalType}DecalFallbackTexture", fallbackTexture);
         CountCrisscross(+1);
+        foreach (Texture? picture in (Texture?[])[decalTexture, tileTexture, fallbackTexture])
+            (picture as ImageTexture)?.Prepare();
         lateUpdateQueue.Add(ELateUpdateQueue.UPDATE_TERRAIN_DECALS, UpdateTerrainDecal);
     }
 
@@ -40,6 +47,10 @@ public class TerrainDecal : SceneBehaviour
     {
         CountCrisscross(-1);
         lateUpdateQueue.Remove(ELateUpdateQueue.UPDATE_TERRAIN_DECALS, UpdateTerrainDecal);
+        if (!unloadsWhenDisabled)
+            return;
+        foreach (Texture? picture in (Texture?[])[decalTexture, tileTexture, fallbackTexture])
+            ((ImageTexture?)picture)?.Unload();
     }
 
     void CountCrisscross(int change)

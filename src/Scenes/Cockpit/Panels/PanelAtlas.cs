@@ -29,7 +29,7 @@ static class PanelAtlas
                     SKMatrix.CreateScaleTranslation(cell.Width / panel.Width, cell.Height / panel.Height, cell.Left, cell.Top));
             }
         });
-        texture.IgnoresMipLimit = true;
+        (texture.IgnoresMipLimit, texture.IsReadable) = (true, false);
         return (Shape.Join(placed.Select(entry => entry.Panel.ToShape(InTexture(entry.Cell)))), texture);
     }
 

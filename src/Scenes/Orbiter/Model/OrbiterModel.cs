@@ -18,7 +18,7 @@ public sealed class OrbiterModel
     OrbiterModel(SceneObject vehicle, SceneLights lights)
     {
         this.vehicle = vehicle;
-        paint = lights.VehiclePaint(Color.White, ImageTexture.Load(SkinAtlas.Path), gloss: 0.22f);
+        paint = lights.VehiclePaint(Color.White, ImageTexture.LoadWhenDrawn(SkinAtlas.Path), gloss: 0.22f);
         paint.SetKeyword("OCCLUSION_MAP", true);
     }
 

@@ -20,16 +20,19 @@ sealed class Paints
 
     public Paints() => Foliage.SetKeyword("FOLIAGE", true);
 
-    public static Texture Picture(string path, TextureWrap wrap = TextureWrap.Repeat)
+    /// <param name="whenDrawn">Decoded only once it is drawn: for pictures of a single site, or of few buildings.</param>
+    public static ImageTexture Picture(string path, TextureWrap wrap = TextureWrap.Repeat, bool whenDrawn = false)
     {
-        var picture = ImageTexture.Load(path);
+        var picture = whenDrawn ? ImageTexture.LoadWhenDrawn(path) : ImageTexture.Load(path);
         (picture.Wrap, picture.IsReadable) = (wrap, false);
         return picture;
     }
 
     static Material Paint(Finish finish)
     {
-        Texture? picture = finish == Finish.Plain ? null : Picture($"airfields/{finish.ToString().ToLowerInvariant()}.png");
+        Texture? picture = finish == Finish.Plain
+            ? null
+            : Picture($"airfields/{finish.ToString().ToLowerInvariant()}.png", whenDrawn: finish == Finish.Assembly);
         Material paint = SceneLights.BuildingPaint(Color.White, picture);
         return finish switch
         {
