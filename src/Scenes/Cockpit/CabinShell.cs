@@ -74,6 +74,13 @@ static class CabinShell
         return new Vector3(point.X, Levels[level].Y, point.Y);
     }
 
+    /// <summary>The floor and the walls up to the window sills, bare: whatever the eye sees of them hides the world.</summary>
+    public static Shape Tub()
+    {
+        var half = Shape.Join(Enumerable.Range(Front, Rear).Select(wall => Wall(Skirt, wall).Wall())) + Deck(level: 0);
+        return half.WithMirrorImage() + Wall(Skirt, Rear).Wall();
+    }
+
     static Shape Deck(int level)
     {
         Vector3[] edge = [.. Enumerable.Range(0, Rear + 1).Select(index => CornerAt(level, index))];

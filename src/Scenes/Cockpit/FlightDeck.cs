@@ -32,6 +32,7 @@ static class FlightDeck
         AddControl(orbiter.Stick, model.Stick, Furniture.StickPivot);
         AddControl(orbiter.SpeedbrakeLever, model.Lever, Furniture.LeverPivot);
         AddInstruments(deck, model.Forward, new PanelDisplays(deck, orbiter.FlightModel), viewer);
+        HideWorldBehindCabin(deck);
         AddModeLamps(deck, model.Forward);
 
         void AddControl(SceneObject joint, Mesh mesh, Vector3 pivot)
@@ -81,6 +82,20 @@ static class FlightDeck
 
         SceneObject Mount(Matrix4 place, float depth, Quaternion turn) =>
             OrbiterJoints.Joint(deck, "Instrument", place.TransformPoint(new(0, 0, depth)), ForwardPanels.Lean * turn);
+    }
+
+    /// <summary>
+    /// The instrument panel, the floor and the walls below the windows hide much of the world from any place of the eye;
+    /// the world's camera need not shade what lies behind them.
+    /// </summary>
+    static void HideWorldBehindCabin(SceneObject deck)
+    {
+        var hidden = deck.Child("World hidden by the cabin");
+        hidden.Layer = Layers.Scenery;
+        var panel = ForwardPanels.InstrumentCorners;
+        var mesh = (CabinShell.Tub() + new Shape([new(new(panel[0]), new(panel[1]), new(panel[2])),
+            new(new(panel[0]), new(panel[2]), new(panel[3]))])).ToMesh(hidden.Name);
+        hidden.Add(new MeshRenderer { Mesh = mesh, Material = new Material("Cockpit/Occluder") });
     }
 
     static void AddModeLamps(SceneObject deck, ForwardPanels forward)
