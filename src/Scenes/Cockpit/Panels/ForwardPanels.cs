@@ -106,7 +106,7 @@ sealed class ForwardPanels
         var outer = Strip(0.735f, 290);
         float alarm = side < 0 ? 112 : 178, chute = side < 0 ? 205 : 85;
         outer.Fill(Panel.Around(alarm, 29, 42, 32), Panel.Ink, 2);
-        outer.Key(Panel.Around(alarm, 29, 37, 27), "MASTER ALARM", Panel.Red, rise: 7, color: new SKColor(0xFF8E2A24));
+        outer.Key(Panel.Around(alarm, 29, 37, 27), "MASTER ALARM", Panel.Red, rise: 7, color: new SKColor(0xFF5C1F1B));
         outer.Row(Panel.Around(chute, 29, 120, 58), new ControlGroup(Button, "DRAG CHUTE", "ARM,DPY,JETT"));
         outer.Add(Hardware.VelcroPatch(0.04f, 0.025f), side < 0 ? 45 : 245, 29);
 
