@@ -6,11 +6,17 @@ namespace Velmora.Engine.Audio;
 /// <summary>A recorded sound, held in memory.</summary>
 public sealed class SoundClip
 {
-    readonly Lazy<Waveform> waveform;
+    /// <summary>Longer files, music, are decoded only once a source is given them, and let go when it turns to another.</summary>
+    const long LongestDecodedAhead = 4 << 20;
+
+    Lazy<Waveform> waveform;
+    /// <summary>Null for a clip that keeps its samples for good.</summary>
+    readonly Func<Waveform>? decodeAgain;
 
     public SoundClip(string name, Waveform waveform) => (Name, this.waveform) = (name, new(waveform));
 
-    SoundClip(string name, Func<Waveform> decode) => (Name, waveform) = (name, new(decode));
+    SoundClip(string name, Func<Waveform> decode, bool keepsSamples) =>
+        (Name, waveform, decodeAgain) = (name, new(decode), keepsSamples ? null : decode);
 
     public string Name { get; }
     public Waveform Waveform => waveform.Value;
@@ -23,13 +29,37 @@ public sealed class SoundClip
     /// </summary>
     public static SoundClip Load(string contentPath)
     {
-        SoundClip clip = new(contentPath, () => DecodeOrReport(Content.PathOf(contentPath)));
+        var file = new FileInfo(Content.PathOf(contentPath));
+        bool keepsSamples = !file.Exists || file.Length <= LongestDecodedAhead;
+        SoundClip clip = new(contentPath, () => DecodeOrReport(Content.PathOf(contentPath)), keepsSamples);
         // A hand-stepped host has no frame rate to protect, and most of its runs need few clips.
-        if (!Operation.RunsInline) Operation.Run(() => clip.Waveform);
+        if (keepsSamples) clip.DecodeInBackground();
         return clip;
     }
 
     public override string ToString() => Name;
+
+    /// <summary>A source was given the clip: one decoded only when needed gets ready to be played.</summary>
+    internal void Prepare()
+    {
+        if (decodeAgain is not null) DecodeInBackground();
+    }
+
+    /// <summary>
+    /// A source turned from the clip to another: one that can be decoded again lets its samples go, which a voice still
+    /// fading out keeps until it is done.
+    /// </summary>
+    internal void LetGo()
+    {
+        if (decodeAgain is not null && waveform.IsValueCreated) waveform = new(decodeAgain);
+    }
+
+    void DecodeInBackground()
+    {
+        if (Operation.RunsInline || waveform.IsValueCreated) return;
+        var pending = waveform;
+        Operation.Run(() => pending.Value);
+    }
 
     static Waveform DecodeOrReport(string path)
     {

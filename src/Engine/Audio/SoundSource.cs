@@ -12,14 +12,17 @@ public sealed class SoundSource : SceneBehaviour
     Voice voice;
     double startPosition;
 
-    /// <summary>Giving the source another clip stops it.</summary>
+    /// <summary>Giving the source another clip stops it, and lets a long clip that it played go.</summary>
     public SoundClip? Clip
     {
         get;
         set
         {
-            if (value != field && state != State.Stopped) Stop();
+            if (value == field) return;
+            if (state != State.Stopped) Stop();
+            field?.LetGo();
             field = value;
+            field?.Prepare();
         }
     }
 

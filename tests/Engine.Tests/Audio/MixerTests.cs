@@ -132,6 +132,30 @@ public sealed class MixerTests : IDisposable
         Assert.Single(host.Errors);
     }
 
+    [Fact]
+    public void MusicIsLetGoWhenItsSourceTurnsToAnotherClipAndDecodedAgainWhenPlayed()
+    {
+        const int longerThanKeptFrames = 3_000_000;
+        string path = Path.Combine(Application.DataFolder, "music.wav");
+        short[] samples = [.. Enumerable.Range(0, longerThanKeptFrames).Select(i => (short)i)];
+        File.WriteAllBytes(path, WavFile.Encode(new Waveform(samples, 1, 44100)));
+        SoundClip music = SoundClip.Load(path), tone = source.Clip!;
+        Waveform toneSamples = tone.Waveform;
+
+        source.Clip = music;
+        source.Play();
+        Waveform played = music.Waveform;
+        source.Clip = tone;
+        source.Play();
+        source.Clip = music;
+
+        Assert.Same(toneSamples, tone.Waveform);
+        Assert.NotSame(played, music.Waveform);
+        Assert.Equal(samples, music.Waveform.Samples);
+        source.Play();
+        Assert.True(source.IsPlaying);
+    }
+
     static SoundClip Tone(float hertz)
     {
         const int rate = 32000;

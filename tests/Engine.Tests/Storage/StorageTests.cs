@@ -94,7 +94,14 @@ public sealed class StorageTests : IDisposable
         File.WriteAllBytes(Path.Combine(folder.CreateSubdirectory("tiles/cube").FullName, "0.png"), [1, 2, 3]);
         ZipFile.CreateFromDirectory(tiles, tiles + ".zip");
 
-        Assert.All([tiles, tiles + ".zip"], path => Assert.Equal([1, 2, 3], Bundle.Open(path).Read("cube/0.png")));
+        Assert.All([tiles, tiles + ".zip"], path =>
+        {
+            Bundle bundle = Bundle.Open(path);
+            Assert.Equal([1, 2, 3], bundle.Read("cube/0.png"));
+            // The shared buffer is longer than the file: only the file's bytes may be handed on, and the next reading too.
+            for (int reading = 0; reading < 2; reading++)
+                Assert.Equal([1, 2, 3], bundle.Read("cube/0.png", bytes => bytes.ToArray()));
+        });
         Assert.IsType<FileNotFoundException>(Record.Exception(() => Bundle.Open(tiles + "-missing")));
     }
 

@@ -56,6 +56,8 @@ public sealed partial class ManagedTexture
                 mCurrentTexture.mIsEnqueued = false;
                 if (!mKillCurrentTexture)
                     mCurrentTexture.Receive(() => mCurrentRequest.Result);
+                else if (mCurrentRequest.Error is null)
+                    mCurrentRequest.Result.Destroy();
             }
         }
     }

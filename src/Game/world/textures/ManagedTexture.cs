@@ -121,13 +121,13 @@ public sealed partial class ManagedTexture
     /// <summary>Safe on any thread.</summary>
     ImageTexture ReadAsset()
     {
-        byte[] file = mAssetBundle?.Read(Path) ?? Content.ReadBytes(Path);
-
-        // Without a picture, only the few tiles under the wheels are ever looked at.
         var format = mHoldsData ? TextureFormat.Rg8 : TextureFormat.Rgba8;
+        // Without a picture, only the few tiles under the wheels are ever looked at.
         var texture = Drawing.Device is NullGraphicsDevice
-            ? ImageTexture.DecodeWhenNeeded(file, mipmaps: !mHoldsData, format)
-            : ImageTexture.Decode(file, mipmaps: !mHoldsData, format);
+            ? ImageTexture.DecodeWhenNeeded(mAssetBundle?.Read(Path) ?? Content.ReadBytes(Path), mipmaps: !mHoldsData, format)
+            : mAssetBundle is null
+            ? ImageTexture.Decode(Content.ReadBytes(Path), mipmaps: !mHoldsData, format)
+            : mAssetBundle.Read(Path, file => ImageTexture.Decode(file, mipmaps: !mHoldsData, format));
         texture.Name = Path;
         texture.IsReadable = texture.IgnoresMipLimit = mHoldsData;
         return texture;
