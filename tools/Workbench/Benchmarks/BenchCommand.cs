@@ -24,6 +24,9 @@ static class BenchCommand
     /// <summary>What the title logs when its clock starts, after the wait for an even frame rate.</summary>
     const string TitleBegins = "[TitleSequence] starting audio";
 
+    /// <summary>How many times the program is started for the median of its start.</summary>
+    const int Starts = 5;
+
     public static Command Create()
     {
         var command = new Command("bench", "Times the game's hot paths and views, and counts what they allocate.");
@@ -70,7 +73,7 @@ static class BenchCommand
         peak = Math.Max(peak, restarts["peakMegabytes"]);
         errors += (int)restarts["errors"];
 
-        double start = StartSeconds();
+        double start = Enumerable.Range(0, Starts).Select(_ => StartSeconds()).Order().ElementAt(Starts / 2);
         rows.Add(new("built program to the title", start, "s", 4));
         rows.Add(new("peak memory", peak, "MB", 1024));
         rows.Add(new("errors logged", errors, "", 0));
