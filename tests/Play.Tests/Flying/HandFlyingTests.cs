@@ -56,17 +56,7 @@ public class HandFlyingTests : FlightTest
     {
         var flight = Start(new FlightPlan("KSC33", approach) { Turn = 90 });
         var stick = TakeOver(flight);
-        var pilot = new ScriptedPilot(Host.FrameTime);
-
-        flight.Until(_ =>
-        {
-            (stick.Roll, stick.Pitch) = pilot.React(flight.Model.HUD.mHudConfig);
-            return flight.Gear.WONG;
-        });
-        stick.Roll = stick.Pitch = 0;
-        Host.FrameTime = 0.2f;
-
-        var report = flight.Land();
+        var report = ScriptedPilot.FlyToTheGround(flight, stick);
         Assert.True(report.IsAtLeast(EGrade.SAFE_LANDING), report.ToJson());
     }
 

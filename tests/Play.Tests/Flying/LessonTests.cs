@@ -26,16 +26,7 @@ public class LessonTests : FlightTest
 
         Host.FrameTime = 1f / 30;
         var stick = flight.Orbiter.Owner.Add<InputChannelOverride>();
-        var pilot = new ScriptedPilot(Host.FrameTime);
-        flight.Until(_ =>
-        {
-            (stick.Roll, stick.Pitch) = pilot.React(flight.Model.HUD.mHudConfig);
-            return flight.Gear.WONG;
-        });
-        stick.Roll = stick.Pitch = 0;
-        Host.FrameTime = 0.2f;
-
-        var report = flight.Land();
+        var report = ScriptedPilot.FlyToTheGround(flight, stick);
         Assert.True(report.IsAtLeast(EGrade.SAFE_LANDING), report.ToJson());
         Assert.Equal(Score.EScoreMode.NO_SCORE_TUTORIAL, QVState.global.score.scoreMode.value);
     }

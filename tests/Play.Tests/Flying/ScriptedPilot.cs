@@ -1,4 +1,5 @@
 using TAVO;
+using Velmora.Workbench.Flying;
 
 namespace Velmora.Play.Tests.Flying;
 
@@ -15,6 +16,20 @@ sealed class ScriptedPilot(float frameTime)
 
     readonly Queue<Vector2> underWay = new(new Vector2[Scalar.RoundToInt(ReactionSeconds / frameTime)]);
     Vector2 wishedLately;
+
+    /// <summary>Flies the stick by the head-up display until the wheels touch, then lets the flight roll to its stop.</summary>
+    public static FlightReport FlyToTheGround(Flight flight, InputChannelOverride stick)
+    {
+        var pilot = new ScriptedPilot(flight.Host.FrameTime);
+        flight.Until(_ =>
+        {
+            (stick.Roll, stick.Pitch) = pilot.React(flight.Model.HUD.mHudConfig);
+            return flight.Gear.WONG;
+        });
+        stick.Roll = stick.Pitch = 0;
+        flight.Host.FrameTime = 0.2f;
+        return flight.Land();
+    }
 
     public (float Roll, float Pitch) React(HudBehaviour.HudConfig hud)
     {
