@@ -5,28 +5,24 @@
 
 varying vec2 uv;
 varying vec3 shade, sun;
+#ifdef LEGENDS
 varying float legendGlow;
+#endif
 
-// Where the ray to the sun crosses the three left and the three right panes, -1 to 1, and how far it clears the glare shield.
-varying vec3 leftX, leftY, rightX, rightY;
+// Where the place lies seen along the sun's rays, metres, and how far its ray clears the glare shield; see CabinSunlight.
+varying vec2 sunward;
 varying float overShield;
 
 #pragma vertex
 #include "Include/AmbientLight.glsl"
 
 uniform vec4 _SunlightColor;
-uniform mat4 _ToPane[6];
+uniform vec4 _SunPlane[2];
 uniform vec2 _ShieldCrest;
 
 const vec3 FLOODLIGHT = vec3(1.0, 0.80, 0.56);
 const vec3 BOUNCE_TINT = vec3(1.06, 1.0, 0.92);
 const float LAMP = 0.8;
-
-vec2 crossing(int pane, vec3 toSun)
-{
-    vec3 from = (_ToPane[pane] * vec4(aPosition, 1)).xyz, along = mat3(_ToPane[pane]) * toSun;
-    return along.z > 0.02 ? from.xy - along.xy * (from.z / along.z) : vec2(9);
-}
 
 void main()
 {
@@ -34,12 +30,7 @@ void main()
     uv = aUv;
 
     vec3 toSun = mat3(_WorldToModel) * _ObserverSun;
-    vec2 a = crossing(0, toSun), b = crossing(1, toSun), c = crossing(2, toSun);
-    vec2 d = crossing(3, toSun), e = crossing(4, toSun), f = crossing(5, toSun);
-    leftX = vec3(a.x, b.x, c.x);
-    leftY = vec3(a.y, b.y, c.y);
-    rightX = vec3(d.x, e.x, f.x);
-    rightY = vec3(d.y, e.y, f.y);
+    sunward = vec2(dot(_SunPlane[0].xyz, aPosition), dot(_SunPlane[1].xyz, aPosition));
     float toCrest = _ShieldCrest.y - aPosition.z;
     overShield = toSun.z > 0.02 ? aPosition.y + max(toCrest, 0.0) * toSun.y / toSun.z - _ShieldCrest.x + 0.02 : 1.0;
 
@@ -54,20 +45,33 @@ void main()
     vec3 paint = decode(aColor.rgb);
     shade = paint * mix(vec3(LAMP), falling, aColor.a);
     sun = paint * sunLight * (0.6 * max(dot(aNormal, toSun), 0.0) * aExtra.w * aColor.a);
+#ifdef LEGENDS
     legendGlow = 0.05 + 0.75 * night;
+#endif
 }
 
 #pragma fragment
 uniform sampler2D _MainTex;
+// For each pane that lets the sun in, two rows that take `sunward` to its axes, -1 to 1 across and up.
+uniform vec3 _SunPanes[12];
+uniform float _SunPaneCount;
 
 const float PANE_TAPER = 0.15;
 const vec3 BACKLIGHT = vec3(1.0, 0.86, 0.62);
 
 void main()
 {
-    vec3 left = max(abs(leftX) + PANE_TAPER * leftY, abs(leftY)), right = max(abs(rightX) + PANE_TAPER * rightY, abs(rightY));
-    vec3 nearest = min(left, right);
-    float sunlit = clamp(min(0.96 - min(nearest.x, min(nearest.y, nearest.z)), 4.0 * overShield) * 20.0, 0.0, 1.0);
+    // Only what faces the sun looks for it through the panes.
+    bool facesSun = max(sun.r, max(sun.g, sun.b)) > 0.0;
+    float nearest = 9.0;
+    for (int pane = 0; pane < 6; pane++)
+    {
+        if (!facesSun || float(pane) >= _SunPaneCount)
+            break;
+        vec2 at = vec2(dot(_SunPanes[2 * pane], vec3(sunward, 1)), dot(_SunPanes[2 * pane + 1], vec3(sunward, 1)));
+        nearest = min(nearest, max(abs(at.x) + PANE_TAPER * at.y, abs(at.y)));
+    }
+    float sunlit = clamp(min(0.96 - nearest, 4.0 * overShield) * 20.0, 0.0, 1.0);
 
     vec3 albedo = decode(texture(_MainTex, uv, -0.5).rgb);
     vec3 light = albedo * (shade + sun * sunlit);

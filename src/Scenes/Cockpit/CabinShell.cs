@@ -74,11 +74,19 @@ static class CabinShell
         return new Vector3(point.X, Levels[level].Y, point.Y);
     }
 
-    /// <summary>The floor and the walls up to the window sills, bare: whatever the eye sees of them hides the world.</summary>
-    public static Shape Tub()
+    /// <summary>
+    /// Walls, roof and floor, bare, with the window openings: whatever the eye sees of them hides the world.
+    /// </summary>
+    public static Shape Bare()
     {
-        var half = Shape.Join(Enumerable.Range(Front, Rear).Select(wall => Wall(Skirt, wall).Wall())) + Deck(level: 0);
-        return half.WithMirrorImage() + Wall(Skirt, Rear).Wall();
+        var window = Windows.Select(window => window.Wall.Wall(window.Corners.Rounded(CornerRadius, steps: 6)));
+        var half = Shape.Join(
+            Shape.Join(window),
+            Wall(WindowBand, AftSide).Wall(),
+            Shape.Join(Enumerable.Range(Front, Rear).Select(wall => Wall(Skirt, wall).Wall() + Wall(Cove, wall).Wall())),
+            Deck(level: 0),
+            Deck(level: 3).InsideOut());
+        return half.WithMirrorImage() + Wall(Skirt, Rear).Wall() + Wall(WindowBand, Rear).Wall() + Wall(Cove, Rear).Wall();
     }
 
     static Shape Deck(int level)

@@ -32,6 +32,7 @@ static class FlightDeck
         AddControl(orbiter.Stick, model.Stick, Furniture.StickPivot);
         AddControl(orbiter.SpeedbrakeLever, model.Lever, Furniture.LeverPivot);
         AddInstruments(deck, model.Forward, new PanelDisplays(deck, orbiter.FlightModel), viewer);
+        viewer.Owner.Add(new CabinSunlight { panes = [.. CabinLighting.Panes], cabin = deck.Transform });
         HideWorldBehindCabin(deck);
         AddModeLamps(deck, model.Forward);
 
@@ -53,7 +54,6 @@ static class FlightDeck
             texture.Anisotropy = 8;
 
         var material = new Material("Cockpit/Cabin") { MainTexture = texture, ["_ShieldCrest"] = GlareShield.Crest };
-        material.SetMatrices("_ToPane", [.. CabinLighting.Panes.Select(pane => pane.Inverted)]);
         return material;
     }
 
@@ -85,15 +85,15 @@ static class FlightDeck
     }
 
     /// <summary>
-    /// The instrument panel, the floor and the walls below the windows hide much of the world from any place of the eye;
-    /// the world's camera need not shade what lies behind them.
+    /// The shell, the glare shield and the instrument panel hide all of the world but what lies beyond the windows; the
+    /// world's camera need not shade what lies behind them.
     /// </summary>
     static void HideWorldBehindCabin(SceneObject deck)
     {
         var hidden = deck.Child("World hidden by the cabin");
         hidden.Layer = Layers.Scenery;
         var panel = ForwardPanels.InstrumentCorners;
-        var mesh = (CabinShell.Tub() + new Shape([new(new(panel[0]), new(panel[1]), new(panel[2])),
+        var mesh = (CabinShell.Bare() + GlareShield.Build() + new Shape([new(new(panel[0]), new(panel[1]), new(panel[2])),
             new(new(panel[0]), new(panel[2]), new(panel[3]))])).ToMesh(hidden.Name);
         hidden.Add(new MeshRenderer { Mesh = mesh, Material = new Material("Cockpit/Occluder") });
     }
