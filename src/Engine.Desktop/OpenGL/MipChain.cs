@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Runtime.CompilerServices;
 using Silk.NET.OpenGL;
 
 namespace Velmora.Engine.Desktop;
@@ -48,23 +49,23 @@ static unsafe class MipChain
     }
 
     /// <summary>A side of one texel is not halved: its texel is taken twice.</summary>
+    // Compiled fully at once: the pictures of the first frames would otherwise be halved by unoptimised code.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void Halve(byte* source, int width, int height, byte* target, int halfWidth, int halfHeight, int channels)
     {
         int stride = width * channels;
-        int right = width > 1 ? channels : 0;
+        int across = width > 1 ? channels : 0, up = height > 1 ? stride : 0, step = 2 * across;
         for (int y = 0; y < halfHeight; y++)
         {
-            byte* lower = source + 2 * y * (height > 1 ? stride : 0);
-            byte* upper = lower + (height > 1 ? stride : 0);
-            byte* row = target + y * halfWidth * channels;
-            for (int x = 0; x < halfWidth; x++)
+            byte* lower = source + 2 * y * up, upper = lower + up;
+            byte* row = target + y * halfWidth * channels, end = row + halfWidth * channels;
+            while (row < end)
             {
-                int left = 2 * x * channels * (width > 1 ? 1 : 0);
                 for (int channel = 0; channel < channels; channel++)
-                {
-                    int at = left + channel;
-                    row[x * channels + channel] = (byte)((lower[at] + lower[at + right] + upper[at] + upper[at + right] + 2) >> 2);
-                }
+                    row[channel] = (byte)((lower[channel] + lower[channel + across] + upper[channel] + upper[channel + across] + 2) >> 2);
+                row += channels;
+                lower += step;
+                upper += step;
             }
         }
     }
