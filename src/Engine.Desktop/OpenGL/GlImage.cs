@@ -21,17 +21,23 @@ sealed unsafe class GlImage(GL gl, ImageTexture owner) : GlTexture(gl, owner)
         if (image.Values is not null)
         {
             fixed (Vector4* values = image.Values) Store(image, PixelType.Float, values);
+            if (image.HasMipmaps) Gl.GenerateMipmap(TextureTarget.Texture2D);
         }
         else if (image.Format == TextureFormat.Rg8)
         {
-            fixed (RedGreen* pairs = image.RedGreenPixels) Store(image, PixelType.UnsignedByte, pairs);
+            fixed (RedGreen* pairs = image.RedGreenPixels) StoreWithMipmaps(image, (byte*)pairs, PixelFormat.RG, sizeof(RedGreen));
         }
         else
         {
-            fixed (Color32* pixels = image.Pixels) Store(image, PixelType.UnsignedByte, pixels);
+            fixed (Color32* pixels = image.Pixels) StoreWithMipmaps(image, (byte*)pixels, PixelFormat.Rgba, sizeof(Color32));
         }
-        if (image.HasMipmaps) Gl.GenerateMipmap(TextureTarget.Texture2D);
         image.OnUploaded();
+    }
+
+    void StoreWithMipmaps(ImageTexture image, byte* texels, PixelFormat layout, int channels)
+    {
+        Store(image, PixelType.UnsignedByte, texels);
+        if (image.HasMipmaps) MipChain.Store(Gl, FormatOf(image), layout, texels, image.Width, image.Height, channels);
     }
 
     void SetBaseLevel(int level)

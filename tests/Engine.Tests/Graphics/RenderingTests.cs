@@ -245,6 +245,25 @@ public sealed class RenderingTests : IDisposable
     }
 
     [Fact]
+    public void EachMipLevelIsTheMeanOfTwoByTwoTexelsOfTheOneBelow()
+    {
+        // Bottom row first: a left block of red below blue and black, a right block of white.
+        var blocks = new ImageTexture(4, 2, [Red, Red, White, White, Blue, Black, White, White], mipmaps: true)
+        {
+            Filter = TextureFilter.Point,
+        };
+        Square(new Material("Engine/Unlit") { MainTexture = blocks }, new(0, 0, 1), size: 2);
+
+        Drawing.TextureMipLimit = 1;
+        host.Step();
+        Assert.Equal([new Color32(128, 0, 64), White], [At(-0.5f, 0), At(0.5f, 0)]);
+
+        // A level one texel high takes its row twice.
+        Drawing.TextureMipLimit = 2;
+        Assert.Equal(new Color32(192, 128, 160), Center());
+    }
+
+    [Fact]
     public void ATwoChannelTextureReadsAsOpaqueRedAndGreenOnTheDeviceAndOffIt()
     {
         // Three texels to a row, six bytes: a row that does not start on four bytes.
