@@ -117,6 +117,8 @@ sealed partial class GlDevice : IGraphicsDevice, IDisposable
         state.BindFramebuffer(0);
     }
 
+    public void Flush() => gl.Flush();
+
     public void WaitUntilIdle() => gl.Finish();
 
     public void Dispose()

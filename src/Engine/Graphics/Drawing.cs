@@ -87,8 +87,12 @@ public static class Drawing
         {
             try
             {
-                if (camera.IsActiveAndEnabled)
-                    camera.Render();
+                if (!camera.IsActiveAndEnabled)
+                    continue;
+                camera.Render();
+                // A software renderer can then shade this camera's picture while the next one's triangles are set up.
+                if (IsDrawing)
+                    Device.Flush();
             }
             catch (Exception error)
             {

@@ -12,6 +12,9 @@ public interface IGraphicsDevice
 
     void Draw(in DrawCall call);
 
+    /// <summary>Hands over what has been drawn so far, which the device may work on while more is drawn.</summary>
+    void Flush();
+
     /// <summary>Copies the colours of a target into another of the same size.</summary>
     void CopyPixels(RenderTarget? source, RenderTarget destination);
 

@@ -21,6 +21,8 @@ public sealed class NullGraphicsDevice : IGraphicsDevice
 
     public GroupSize GroupSizeOf(ComputeShader shader) => new(1, 1, 1);
 
+    public void Flush() { }
+
     public void Dispatch(ComputeShader shader, int groupsX, int groupsY, int groupsZ) { }
 
     public void ReadBuffer(ComputeBuffer buffer, Span<byte> bytes) => bytes.Clear();
