@@ -9,15 +9,18 @@ varying vec3 shade, sun;
 varying float legendGlow;
 #endif
 
-// Where the place lies seen along the sun's rays, metres, and how far its ray clears the glare shield; see CabinSunlight.
-varying vec2 sunward;
+// Where the ray to the sun crosses the three left and the three right panes, -1 to 1, and how far it clears the glare shield.
+varying vec3 leftX, leftY, rightX, rightY;
 varying float overShield;
+// How many panes let the sun in: none at night.
+uniform float _SunPaneCount;
 
 #pragma vertex
 #include "Include/AmbientLight.glsl"
 
 uniform vec4 _SunlightColor;
-uniform vec4 _SunPlane[2];
+// Two rows for each pane, which take a place to its crossing; see CabinSunlight.
+uniform vec4 _SunPanes[12];
 uniform vec2 _ShieldCrest;
 
 const vec3 FLOODLIGHT = vec3(1.0, 0.80, 0.56);
@@ -30,7 +33,18 @@ void main()
     uv = aUv;
 
     vec3 toSun = mat3(_WorldToModel) * _ObserverSun;
-    sunward = vec2(dot(_SunPlane[0].xyz, aPosition), dot(_SunPlane[1].xyz, aPosition));
+    vec4 place = vec4(aPosition, 1);
+    leftX = vec3(9);
+    leftY = leftX;
+    rightX = leftX;
+    rightY = leftX;
+    if (_SunPaneCount > 0.0)
+    {
+        leftX = vec3(dot(_SunPanes[0], place), dot(_SunPanes[2], place), dot(_SunPanes[4], place));
+        leftY = vec3(dot(_SunPanes[1], place), dot(_SunPanes[3], place), dot(_SunPanes[5], place));
+        rightX = vec3(dot(_SunPanes[6], place), dot(_SunPanes[8], place), dot(_SunPanes[10], place));
+        rightY = vec3(dot(_SunPanes[7], place), dot(_SunPanes[9], place), dot(_SunPanes[11], place));
+    }
     float toCrest = _ShieldCrest.y - aPosition.z;
     overShield = toSun.z > 0.02 ? aPosition.y + max(toCrest, 0.0) * toSun.y / toSun.z - _ShieldCrest.x + 0.02 : 1.0;
 
@@ -52,26 +66,20 @@ void main()
 
 #pragma fragment
 uniform sampler2D _MainTex;
-// For each pane that lets the sun in, two rows that take `sunward` to its axes, -1 to 1 across and up.
-uniform vec3 _SunPanes[12];
-uniform float _SunPaneCount;
 
 const float PANE_TAPER = 0.15;
 const vec3 BACKLIGHT = vec3(1.0, 0.86, 0.62);
 
 void main()
 {
-    // Only what faces the sun looks for it through the panes.
-    bool facesSun = max(sun.r, max(sun.g, sun.b)) > 0.0;
-    float nearest = 9.0;
-    for (int pane = 0; pane < 6; pane++)
+    float sunlit = 0.0;
+    if (_SunPaneCount > 0.0)
     {
-        if (!facesSun || float(pane) >= _SunPaneCount)
-            break;
-        vec2 at = vec2(dot(_SunPanes[2 * pane], vec3(sunward, 1)), dot(_SunPanes[2 * pane + 1], vec3(sunward, 1)));
-        nearest = min(nearest, max(abs(at.x) + PANE_TAPER * at.y, abs(at.y)));
+        vec3 left = max(abs(leftX) + PANE_TAPER * leftY, abs(leftY));
+        vec3 right = max(abs(rightX) + PANE_TAPER * rightY, abs(rightY));
+        vec3 nearest = min(left, right);
+        sunlit = clamp(min(0.96 - min(nearest.x, min(nearest.y, nearest.z)), 4.0 * overShield) * 20.0, 0.0, 1.0);
     }
-    float sunlit = clamp(min(0.96 - nearest, 4.0 * overShield) * 20.0, 0.0, 1.0);
 
     vec3 albedo = decode(texture(_MainTex, uv, -0.5).rgb);
     vec3 light = albedo * (shade + sun * sunlit);
