@@ -42,8 +42,6 @@ abstract unsafe class GlTexture(GL gl, Texture owner) : GlObject(gl, owner)
         Gl.TexImage2D(
             TextureTarget.Texture2D, 0, FormatOf(texture), (uint)texture.Width, (uint)texture.Height, 0, layout, type, pixels);
         if (texture.Format == TextureFormat.Rg8) Gl.PixelStore(PixelStoreParameter.UnpackAlignment, DefaultUnpackAlignment);
-        // An upload leaves scratch behind in the driver, and a new storage may leave its old one.
-        NativeHeap.NoteFreed();
     }
 
     protected override void Delete()

@@ -4,21 +4,21 @@ namespace Velmora.Engine.Desktop;
 
 /// <summary>
 /// Gives the system back the pages that the C heap keeps once they are freed. A software rasteriser holds every texture
-/// in that heap, and the heap keeps the room of each texture that was let go and of each upload's scratch, so a program
-/// that streams tiles would otherwise only grow. Trimming runs on a thread of its own, a short while after the last
-/// note, so that a frame never waits for it.
+/// in that heap, and the heap keeps the room of each texture that was let go, so a program that streams tiles would
+/// otherwise only grow. Trimming runs on a thread of its own, a short while after the last note, so that no frame does
+/// the work.
 /// </summary>
 static partial class NativeHeap
 {
     /// <summary>Notes closer together than this are trimmed once.</summary>
-    static readonly TimeSpan Delay = TimeSpan.FromMilliseconds(250);
+    static readonly TimeSpan Delay = TimeSpan.FromMilliseconds(500);
 
     static readonly bool CanTrim = OperatingSystem.IsLinux();
     static readonly SemaphoreSlim noted = new(0, 1);
     static int started;
     static bool isUnavailable;
 
-    /// <summary>Memory of the C heap was freed, or is about to be. Safe on any thread, and cheap.</summary>
+    /// <summary>Memory of the C heap was freed. Safe on any thread, and cheap.</summary>
     public static void NoteFreed()
     {
         if (!CanTrim || isUnavailable) return;
