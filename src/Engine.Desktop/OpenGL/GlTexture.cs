@@ -44,5 +44,9 @@ abstract unsafe class GlTexture(GL gl, Texture owner) : GlObject(gl, owner)
         if (texture.Format == TextureFormat.Rg8) Gl.PixelStore(PixelStoreParameter.UnpackAlignment, DefaultUnpackAlignment);
     }
 
-    protected override void Delete() => Gl.DeleteTexture(Name);
+    protected override void Delete()
+    {
+        Gl.DeleteTexture(Name);
+        NativeHeap.NoteFreed();
+    }
 }

@@ -98,6 +98,7 @@ public partial class TavoTerrain
         if (useComputeShaders)
             SwapSkyPrerenderBuffers();
         (mTileRenderList, mBackgroundTileRenderList) = (mBackgroundTileRenderList, mTileRenderList);
+        mReliefMaps.Publish();
         currentSubdivisionOrigin = mBackgroundSubdivisionOrigin;
     }
 

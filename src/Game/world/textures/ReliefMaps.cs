@@ -4,7 +4,8 @@ namespace com.tavo.Rendering;
 
 /// <summary>
 /// Slope maps of the loaded elevation textures. A tile has few vertices and packed heights cannot be filtered, so it is
-/// from these that mountains get their light and shade. Red and green hold the rise along u and v, 128 being level.
+/// from these that mountains get their light and shade. Red and green hold the rise along u and v, 128 being level. A map
+/// is kept while the tiles of the last passes of the subdivision use it, and derived again when a tile needs it later.
 /// </summary>
 sealed class ReliefMaps : IDisposable
 {
@@ -14,32 +15,48 @@ sealed class ReliefMaps : IDisposable
     const int TrueSlopeLevel = 8;
     const float SteepeningPerLevel = 1.36f;
 
-    readonly Dictionary<ImageTexture, ImageTexture> maps = [];
+    /// <summary>Passes, besides the one being built, whose maps are kept: a tile at the edge comes and goes between them.</summary>
+    const int PassesKept = 2;
 
+    /// <summary>Each map with the pass that last asked for it.</summary>
+    readonly Dictionary<ImageTexture, (ImageTexture Map, int Pass)> maps = [];
+    int pass;
+
+    /// <summary>The map for a tile of the pass being built.</summary>
     public Texture? For(ImageTexture? elevation, int level)
     {
         if (elevation is null)
             return null;
-        if (!maps.TryGetValue(elevation, out var map))
+        if (!maps.TryGetValue(elevation, out var entry))
         {
             DropPurged();
-            maps[elevation] = map = Derive(elevation, level);
+            entry.Map = Derive(elevation, level);
         }
-        map.Anisotropy = TavoTerrain.anisoLevel;
-        map.Filter = TavoTerrain.filterMode;
-        return map;
+        maps[elevation] = (entry.Map, pass);
+        entry.Map.Anisotropy = TavoTerrain.anisoLevel;
+        entry.Map.Filter = TavoTerrain.filterMode;
+        return entry.Map;
+    }
+
+    /// <summary>The pass being built is drawn from now on: maps that none of the last passes asked for are freed.</summary>
+    public void Publish()
+    {
+        pass++;
+        foreach (var (elevation, (map, lastPass)) in maps)
+            if (pass - lastPass > PassesKept && maps.Remove(elevation))
+                map.Destroy();
     }
 
     public void Dispose()
     {
-        foreach (var map in maps.Values)
+        foreach (var (map, _) in maps.Values)
             map.Destroy();
         maps.Clear();
     }
 
     void DropPurged()
     {
-        foreach (var (elevation, map) in maps)
+        foreach (var (elevation, (map, _)) in maps)
             if (!elevation.IsAlive && maps.Remove(elevation))
                 map.Destroy();
     }
