@@ -15,6 +15,9 @@ sealed class CabinModel
     /// <summary>The cabin is drawn in pieces of this size, so that those out of view cost nothing.</summary>
     static readonly Vector3 PieceSize = new(0.7f, 0.55f, 0.9f);
 
+    /// <summary>A piece of fewer triangles costs more to draw by itself than its triangles do.</summary>
+    const int FewestTriangles = 300;
+
     /// <summary>
     /// How far from <see cref="CommandersEye"/> the eye can go, metres: the neck lies 0.12 m behind and below it, the head
     /// turns 0.1 m about the neck, the player leans 0.11 m, and the head sways 0.04 m under load.
@@ -32,9 +35,8 @@ sealed class CabinModel
         var shape = CabinLighting.Subdivided(whole.Where(CanBeSeen), CabinLighting.VertexSpacing);
 
         Textures = [Finish.PaintTexture(), Finish.QuiltTexture(), atlas];
-        Pieces = [.. from face in shape.Faces
-                     group face with { SubMesh = 0 } by (Cell: Vector3.Round(face.Center / PieceSize), face.SubMesh) into piece
-                     select (piece.Key.SubMesh, lighting.Light(new Shape(piece).ToMesh("Cabin")))];
+        Pieces = [.. from piece in InPieces(shape.Faces, PieceSize, MergesOfSmallPieces)
+                     select (piece.Key.SubMesh, lighting.Light(new Shape(piece.Select(face => face with { SubMesh = 0 })).ToMesh("Cabin")))];
         Stick = lighting.Light(Furniture.Stick().ToMesh("Stick"), CommandersEye + Furniture.StickPivot);
         Lever = lighting.Light(Furniture.Lever().ToMesh("Speedbrake lever"), CommandersEye + Furniture.LeverPivot);
     }
@@ -47,6 +49,19 @@ sealed class CabinModel
     public (int Surface, Mesh Mesh)[] Pieces { get; }
     public Mesh Stick { get; }
     public Mesh Lever { get; }
+
+    /// <summary>Small pieces are put together with their neighbours in cells of twice the size, at most this often.</summary>
+    const int MergesOfSmallPieces = 2;
+
+    static IEnumerable<IGrouping<(Vector3 Cell, int SubMesh), Face>> InPieces(IEnumerable<Face> faces, Vector3 size, int merges)
+    {
+        var pieces = faces.GroupBy(face => (Vector3.Round(face.Center / size), face.SubMesh)).ToLookup(IsLarge);
+        return merges == 0
+            ? pieces[true].Concat(pieces[false])
+            : pieces[true].Concat(InPieces(pieces[false].SelectMany(piece => piece), 2 * size, merges - 1));
+
+        static bool IsLarge(IGrouping<(Vector3, int), Face> piece) => piece.Count() >= FewestTriangles;
+    }
 
     /// <summary>
     /// False for a face whose back is turned to every place the eye can reach, which would only be culled after its vertices
