@@ -34,7 +34,8 @@ sealed class CabinModel
         var lighting = new CabinLighting(CabinLighting.Subdivided(whole, CabinLighting.PatchSpacing));
         var shape = CabinLighting.Subdivided(whole.Where(CanBeSeen), CabinLighting.VertexSpacing);
 
-        Textures = [Finish.PaintTexture(), Finish.QuiltTexture(), atlas];
+        var paint = Finish.PaintTexture();
+        Textures = [paint, Finish.QuiltTexture(), atlas, paint];
         Pieces = [.. from piece in InPieces(shape.Faces, PieceSize, MergesOfSmallPieces)
                      select (piece.Key.SubMesh, lighting.Light(new Shape(piece.Select(face => face with { SubMesh = 0 })).ToMesh("Cabin")))];
         Stick = lighting.Light(Furniture.Stick().ToMesh("Stick"), CommandersEye + Furniture.StickPivot);

@@ -4,10 +4,13 @@ using Velmora.Scenes.Modelling;
 
 namespace Velmora.Scenes.Cockpit;
 
-/// <summary>The cabin's colours and its three kinds of surface, each of which is a sub-mesh with a texture of its own.</summary>
+/// <summary>
+/// The cabin's colours and its kinds of surface, each of which is a sub-mesh with a texture of its own. Small parts are
+/// painted like the rest but drawn apart, since they need less of the sun's light worked out.
+/// </summary>
 static class Finish
 {
-    public const int PaintSurface = 0, QuiltSurface = 1, PanelSurface = 2;
+    public const int PaintSurface = 0, QuiltSurface = 1, PanelSurface = 2, SmallPartSurface = 3;
 
     public static readonly Color Structure = Color.Hex(0xB9BCBA), Trim = Color.Hex(0x7E8386), Charcoal = Color.Hex(0x4E5156);
     public static readonly Color Black = Color.Hex(0x303236), Steel = Color.Hex(0xDDE0E4), Liner = Color.Hex(0xD6D6D2);
@@ -19,6 +22,9 @@ static class Finish
     public static Shape Painted(this Shape shape, Color color) => shape.BoxMapped(0.16f).Colored(color).InSubMesh(PaintSurface);
 
     public static Shape Quilted(this Shape shape, Color color) => shape.BoxMapped(0.22f).Colored(color).InSubMesh(QuiltSurface);
+
+    public static Shape AsSmallParts(this Shape shape) =>
+        shape.InSubMesh(face => face.SubMesh == PaintSurface ? SmallPartSurface : face.SubMesh);
 
     /// <summary>Makes a shape shine by itself. The cabin's shader reads that from the colours' alpha.</summary>
     public static Shape Lit(this Shape shape) => shape.Select(vertex => vertex with { Color = vertex.Color.WithAlpha(0) });

@@ -26,6 +26,7 @@ static class FlightDeck
         var deck = cabin.Child("Flight deck", -CabinModel.CommandersEye);
         var surfaces = Array.ConvertAll(model.Textures, Surface);
         surfaces[Finish.PanelSurface].SetKeyword("LEGENDS", true);
+        surfaces[Finish.SmallPartSurface].SetKeyword("SMALL_PARTS", true);
         foreach (var (surface, mesh) in model.Pieces)
             deck.Add(new MeshRenderer { Mesh = mesh, Material = surfaces[surface] });
 

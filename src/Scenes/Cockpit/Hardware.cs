@@ -14,9 +14,12 @@ static class Hardware
     public static readonly Shape Toggle =
         Turned(4, new(0, -0.012f), new(0.0034f, 0.017f), new(0, 0.019f)).Rotated(24, 0, 0).Painted(Steel);
 
-    /// <summary>The hoop that keeps a drifting foot off a switch.</summary>
+    /// <summary>
+    /// The hoop that keeps a drifting foot off a switch: a strip bent three times, shaded as if its bends were rounded,
+    /// which lets each side share its vertices.
+    /// </summary>
     public static readonly Shape Guard = Shape.Sheet(
-        [GuardEdge(-0.0013f, 0.0018f), GuardEdge(0.0013f, 0)], crease: 0).TwoSided().Painted(Steel);
+        [GuardEdge(-0.0013f, 0.0018f), GuardEdge(0.0013f, 0)], crease: 85).TwoSided().Painted(Steel);
 
     /// <summary>Pointing up.</summary>
     public static readonly Shape Knob = Shape.Join(

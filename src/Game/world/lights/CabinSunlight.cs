@@ -3,7 +3,8 @@ using Velmora.Engine.Graphics;
 /// <summary>
 /// Tells the cabin's shader where the sun comes in. For each pane that faces the sun, two rows take a place in the cabin
 /// to where its ray to the sun crosses the pane, -1 to 1 across and up: seen from one place the sun stands still, so the
-/// crossing is affine in the place. While no pane faces the sun, or the sun is down, the shader skips the panes.
+/// crossing is affine in the place. While no pane faces the sun, or the sun is down, the shader's variant without the
+/// sun is drawn.
 /// </summary>
 public sealed class CabinSunlight : SceneBehaviour, IBeforeRender
 {
@@ -13,7 +14,10 @@ public sealed class CabinSunlight : SceneBehaviour, IBeforeRender
     /// <summary>Puts every place far outside a pane that turns its back on the sun.</summary>
     static readonly Vector4 Nowhere = new(0, 0, 0, 9);
 
-    static readonly int PanesId = ShaderProperty.IdOf("_SunPanes"), CountId = ShaderProperty.IdOf("_SunPaneCount");
+    /// <summary>Set while a pane lets the sun in.</summary>
+    const string Sunlit = "SUNLIT";
+
+    static readonly int PanesId = ShaderProperty.IdOf("_SunPanes");
     static readonly int SunId = ShaderProperty.IdOf("_ObserverSun"), SunlightId = ShaderProperty.IdOf("_SunlightColor");
 
     /// <summary>From -1 to 1 across each outer pane, and metres outward, to the axes of <see cref="cabin"/>.</summary>
@@ -24,6 +28,7 @@ public sealed class CabinSunlight : SceneBehaviour, IBeforeRender
 
     Vector4[] rows = [];
     Matrix4[] toPanes = [];
+    int framesDrawn;
 
     protected override void OnCreated()
     {
@@ -31,14 +36,14 @@ public sealed class CabinSunlight : SceneBehaviour, IBeforeRender
         rows = new Vector4[2 * panes.Length];
         Array.Fill(rows, Nowhere);
         Shader.Globals.SetVectors(PanesId, rows);
-        Shader.Globals.SetFloat(CountId, 0);
     }
+
 
     public void OnBeforeRender()
     {
         var toSun = cabin.InverseTransformDirection(Shader.Globals.GetVector(SunId).AsVector3());
         bool isUp = Shader.Globals.GetColor(SunlightId) is { R: > 0 } or { G: > 0 } or { B: > 0 };
-        int count = 0;
+        bool anyShinesIn = false;
         for (int i = 0; i < toPanes.Length; i++)
         {
             var toPane = toPanes[i];
@@ -47,9 +52,12 @@ public sealed class CabinSunlight : SceneBehaviour, IBeforeRender
             // Where the ray from a place crosses the pane: the place in the pane's axes, less the ray's drift along it.
             rows[2 * i] = shinesIn ? toPane.Row(0) - along.X / along.Z * toPane.Row(2) : Nowhere;
             rows[2 * i + 1] = shinesIn ? toPane.Row(1) - along.Y / along.Z * toPane.Row(2) : Nowhere;
-            count += shinesIn ? 1 : 0;
+            anyShinesIn |= shinesIn;
         }
         Shader.Globals.SetVectors(PanesId, rows);
-        Shader.Globals.SetFloat(CountId, count);
+
+        // A variant is compiled when it is first drawn: the cabin's first two frames, while the flight loads, draw both.
+        Shader.Globals.SetKeyword(Sunlit, framesDrawn switch { 0 => true, 1 => false, _ => anyShinesIn });
+        framesDrawn = Math.Min(framesDrawn + 1, 2);
     }
 }

@@ -64,7 +64,8 @@ sealed partial class Panel
 
     /// <param name="place">Where the painting lies in its texture.</param>
     public Shape ToShape(Rect place) =>
-        Shape.Join(fittings.Prepend(Shape.Join(mapped).MappedInto(place).InSubMesh(Finish.PanelSurface))).Transformed(pose);
+        (Shape.Join(mapped).MappedInto(place).InSubMesh(Finish.PanelSurface) + Shape.Join(fittings).AsSmallParts())
+        .Transformed(pose);
 
     /// <summary>Stands a finished part on the face, with a soft shadow about its foot.</summary>
     public void Add(Shape part, float x, float y, float shadowRadius = 0)
