@@ -35,6 +35,14 @@ public sealed class CameraZoom : SceneBehaviour
     /// <summary>The head's pitch and heading.</summary>
     public Vector2 filteredRotation;
 
+    /// <summary>Set where the rig is made; nothing depends on them, nor reads <see cref="rotation"/>.</summary>
+    public float minRotation, maxRotation;
+
+    public Transform? rotation;
+
+    /// <summary>The pinch summed over time at <see cref="speed"/>, kept between <see cref="min"/> and <see cref="max"/>.</summary>
+    public float value = 45, speed = 30;
+
     float mResetTime = -1e9f;
     float mDefaultVFov;
     Vector2 mDefaultFilteredRotation;
@@ -127,6 +135,7 @@ public sealed class CameraZoom : SceneBehaviour
             return;
 
         mInit = false;
+        value = Scalar.Clamp(value + zoom * Clock.UnscaledDeltaTime * speed, min, max);
         float vertical = recentring ? Recentre(progress) : Steer(input.rotateCamera, horizontal / zoom);
         if (translate)
             mOffset = Vector2.Clamp(mOffset - 0.2f * input.translateCamera, -MaxLean, MaxLean);
