@@ -19,15 +19,17 @@ sealed unsafe class GlMesh(GL gl, Mesh owner) : GlObject(gl, owner)
         """;
 
     readonly uint vertexArray = gl.GenVertexArray();
-    readonly uint vertices = gl.GenBuffer();
-    readonly uint indices = gl.GenBuffer();
-    bool isSound;
+    uint vertices = gl.GenBuffer();
+    uint indices = gl.GenBuffer();
+    bool isUploaded, isSound;
 
     public void Draw(Mesh mesh, int subMesh)
     {
         Gl.BindVertexArray(vertexArray);
         if (TakeChange(mesh))
         {
+            if (isUploaded) TakeFreshBuffers();
+            isUploaded = true;
             BufferUsageARB usage = isSound ? BufferUsageARB.DynamicDraw : BufferUsageARB.StaticDraw;
             UploadVertices(mesh, usage);
             isSound = UploadIndices(mesh, usage);
@@ -43,6 +45,17 @@ sealed unsafe class GlMesh(GL gl, Mesh owner) : GlObject(gl, owner)
         Gl.DeleteVertexArray(vertexArray);
         Gl.DeleteBuffer(vertices);
         Gl.DeleteBuffer(indices);
+    }
+
+    /// <summary>
+    /// The software rasteriser writes a buffer in place, so writing one that draws handed over earlier still read waits
+    /// until they are done. A changed mesh goes into new buffers instead; the old ones live until those draws end.
+    /// </summary>
+    void TakeFreshBuffers()
+    {
+        Gl.DeleteBuffer(vertices);
+        Gl.DeleteBuffer(indices);
+        (vertices, indices) = (Gl.GenBuffer(), Gl.GenBuffer());
     }
 
     void UploadVertices(Mesh mesh, BufferUsageARB usage)
