@@ -138,13 +138,17 @@ public sealed partial class ManagedTexture
         // Without a picture, only the few tiles under the wheels are ever looked at.
         var texture = Drawing.Device is NullGraphicsDevice
             ? ImageTexture.DecodeWhenNeeded(mAssetBundle?.Read(Path) ?? Content.ReadBytes(Path), mipmaps: !mHoldsData, format)
-            : mAssetBundle is null
-            ? ImageTexture.Decode(Content.ReadBytes(Path), mipmaps: !mHoldsData, format)
-            : mAssetBundle.Read(Path, file => ImageTexture.Decode(file, mipmaps: !mHoldsData, format));
+            : mHoldsData
+            ? ImageTexture.DecodeRedGreen(() => Read(file => ImageFile.DecodeRedGreen(file)))
+            : Read(file => ImageTexture.Decode(file, mipmaps: true, format));
         texture.Name = Path;
         texture.IsReadable = texture.IgnoresMipLimit = mHoldsData;
         return texture;
     }
+
+    /// <summary>Safe on any thread.</summary>
+    T Read<T>(Func<ReadOnlySpan<byte>, T> decode) =>
+        mAssetBundle is null ? decode(Content.ReadBytes(Path)) : mAssetBundle.Read(Path, decode);
 
     void Receive(Func<ImageTexture> asset)
     {
