@@ -301,6 +301,31 @@ public sealed class RenderingTests : IDisposable
     }
 
     [Fact]
+    public void ATableThatCanBeReadAgainLetsItsTexelsGoOnceTheDeviceHasThemAndDecodesThemAnewWhenRead()
+    {
+        const int Wide = 3, High = 2;
+        string file = Path.Combine(Application.DataFolder, "heights.png");
+        ImageFile.SavePng(file, Wide, High, [.. Enumerable.Repeat(new Color32(7, 9, 200), Wide * High)]);
+        byte[] bytes = File.ReadAllBytes(file);
+        int decodes = 0;
+        var table = ImageTexture.DecodeRedGreen(() =>
+        {
+            decodes++;
+            return ImageFile.DecodeRedGreen(bytes);
+        });
+        table.Filter = TextureFilter.Point;
+        Square(new Material("Engine/Unlit") { MainTexture = table }, new(0, 0, 1), size: 2);
+        host.Step();
+        Assert.Equal(new RedGreen(7, 9), table.RedGreenPixels[0]);
+
+        table.IsReadable = false;
+        Assert.Equal(1, decodes);
+        Assert.Equal(new RedGreen(7, 9), table.RedGreenPixels[^1]);
+        Assert.Equal(2, decodes);
+        Assert.Equal(new Color32(7, 9, 0), Center());
+    }
+
+    [Fact]
     public void APictureLoadedWhenDrawnIsLeftOutUntilDecodedAndIsDecodedAgainAfterItIsUnloaded()
     {
         string file = Path.Combine(Application.DataFolder, "late.png");

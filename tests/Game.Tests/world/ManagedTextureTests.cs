@@ -47,6 +47,45 @@ public sealed class ManagedTextureTests : IDisposable
         Assert.Equal(ManagedTexture.mMaxMemoryUsage, ManagedTexture.mTotalBytes);
     }
 
+    [Fact]
+    public void ATextureThatTheLastPassesDidNotAskForMakesRoomAtOnce()
+    {
+        foreach (var texture in textures[..Fitting])
+            texture.LoadNow();
+        var second = textures[1].Texture2D!;
+        for (int pass = 0; pass <= ManagedTexture.PassesInUse; pass++)
+        {
+            ManagedTexture.PublishPass();
+            foreach (var texture in textures[..Fitting].Where(texture => texture != textures[1]))
+                _ = texture.Texture2D;
+        }
+        Assert.True(second.IsAlive);
+
+        textures[Fitting].LoadNow();
+        Assert.False(second.IsAlive);
+        Assert.Null(textures[1].Texture2D);
+        Assert.Equal(ManagedTexture.mMaxMemoryUsage, ManagedTexture.mTotalBytes);
+    }
+
+    [Fact]
+    public void ARequestThatNoPassStillDrawnRepeatsIsDroppedUntilAskedAgain()
+    {
+        textures[0].Load();
+        textures[1].Load();
+        for (int pass = 0; pass <= ManagedTexture.PassesInUse; pass++)
+        {
+            ManagedTexture.PublishPass();
+            textures[1].Load();
+        }
+        host.Step(5);
+        Assert.Null(textures[0].Texture2D);
+        Assert.NotNull(textures[1].Texture2D);
+
+        textures[0].Load();
+        host.Step(5);
+        Assert.NotNull(textures[0].Texture2D);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]

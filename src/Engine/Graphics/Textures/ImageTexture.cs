@@ -15,6 +15,12 @@ public sealed class ImageTexture : Texture
     readonly Func<Array>? decodeFile;
     Task? decoding;
 
+    /// <summary>Decodes the file of a table that is read again after its texels were let go. Null for all others.</summary>
+    Func<Array>? readAgain;
+    /// <summary>The device has the texels of this version, so they need not be kept for it.</summary>
+    int? versionOnDevice;
+    bool isReadable = true;
+
     public ImageTexture(int width, int height, Color32[] pixels, bool mipmaps = false)
         : this(width, height, TextureFormat.Rgba8, new Lazy<Array>(pixels), mipmaps, ownsTexels: false) =>
         ArgumentOutOfRangeException.ThrowIfNotEqual(pixels.Length, width * height, nameof(pixels));
@@ -40,8 +46,17 @@ public sealed class ImageTexture : Texture
         Filter = mipmaps ? TextureFilter.Trilinear : TextureFilter.Bilinear;
     }
 
-    /// <summary>When false, the pixels are let go once the device has them.</summary>
-    public bool IsReadable { get; set; } = true;
+    /// <summary>When false, the pixels are let go once the device has them, or at once if it has them already.</summary>
+    public bool IsReadable
+    {
+        get => isReadable;
+        set
+        {
+            isReadable = value;
+            if (!value && versionOnDevice == Version && DeviceCopy is not null)
+                LetGo();
+        }
+    }
 
     /// <summary>Keeps the finest level whatever <see cref="Drawing.TextureMipLimit"/> says.</summary>
     public bool IgnoresMipLimit { get; set; }
@@ -70,6 +85,19 @@ public sealed class ImageTexture : Texture
         }
         var (wide, high, pixels) = ImageFile.Decode(file);
         return new ImageTexture(wide, high, Decoded(format), new Lazy<Array>(pixels), mipmaps, ownsTexels: true);
+    }
+
+    /// <summary>
+    /// Like <see cref="Decode"/> into <see cref="TextureFormat.Rg8"/>, for a file that can be read again, which
+    /// <paramref name="decode"/> does. Texels that were let go are decoded anew, on the thread that reads them.
+    /// </summary>
+    public static ImageTexture DecodeRedGreen(Func<(int Width, int Height, RedGreen[] Pixels)> decode, bool mipmaps = false)
+    {
+        var (width, height, pairs) = decode();
+        return new ImageTexture(width, height, TextureFormat.Rg8, new Lazy<Array>(pairs), mipmaps, ownsTexels: true)
+        {
+            readAgain = () => decode().Pixels,
+        };
     }
 
     /// <summary>Like <see cref="Decode"/>, but reads only the header until the pixels are first needed.</summary>
@@ -192,12 +220,14 @@ public sealed class ImageTexture : Texture
 
     internal void OnUploaded()
     {
+        versionOnDevice = Version;
         if (!IsReadable)
             LetGo();
     }
 
     private protected override void OnDestroyed()
     {
+        readAgain = null;
         if (ownsTexels)
             LetGo();
     }
@@ -224,7 +254,7 @@ public sealed class ImageTexture : Texture
                 case RedGreen[] pairs: TexelPool<RedGreen>.Return(pairs); break;
             }
         }
-        texels = null;
+        texels = readAgain is null ? null : new Lazy<Array>(readAgain);
     }
 
     int Inside(int index, int size) => Wrap == TextureWrap.Clamp ? Math.Clamp(index, 0, size - 1) : (index % size + size) % size;

@@ -99,6 +99,7 @@ public partial class TavoTerrain
             SwapSkyPrerenderBuffers();
         (mTileRenderList, mBackgroundTileRenderList) = (mBackgroundTileRenderList, mTileRenderList);
         mReliefMaps.Publish();
+        ManagedTexture.PublishPass();
         currentSubdivisionOrigin = mBackgroundSubdivisionOrigin;
     }
 

@@ -41,7 +41,11 @@ public sealed partial class ManagedTexture
             while (mUnderWay.Count < requestsAtOnce && mQueue is [var next, ..])
             {
                 mQueue.RemoveAt(0);
-                mUnderWay.Enqueue(new Loading(next));
+                // The view has moved on since it was asked for; a later pass asks again if it comes back.
+                if (next.IsWanted)
+                    mUnderWay.Enqueue(new Loading(next));
+                else
+                    next.mIsEnqueued = false;
             }
         }
 

@@ -9,12 +9,18 @@ public sealed partial class ManagedTexture
 
     /// <summary>A texture that was used this recently may still be on the screen, and is kept even over the budget.</summary>
     internal const int FramesInUse = 60;
+    /// <summary>
+    /// Passes of the terrain, besides the one being built, whose textures may still be on the screen: the one drawn, and the
+    /// one before, as a tile at the edge comes and goes between them. Older ones make room at once, however recent.
+    /// </summary>
+    internal const int PassesInUse = 2;
 
     public static bool forceLoadImmediately;
 
     static readonly Dictionary<string, ManagedTexture> mTextureCache = [];
     /// <summary>The ends of the list of loaded textures that may be purged: the most and the least recently used.</summary>
     static ManagedTexture? mFirst, mLast;
+    static int mPass;
 
     public readonly string Path;
 
@@ -26,7 +32,7 @@ public sealed partial class ManagedTexture
     ImageTexture? mTexture2D;
     bool mIsEnqueued;
     long mSizeInBytes;
-    int mLastUsedFrame;
+    int mLastUsedFrame, mLastUsedPass, mLastAskedPass;
 
     static ManagedTexture() => Application.Stopped += Clear;
 
@@ -57,7 +63,10 @@ public sealed partial class ManagedTexture
 
     public long sizeInBytes => mSizeInBytes == 0 && mTexture2D is not null ? mSizeInBytes = SizeOf(mTexture2D) : mSizeInBytes;
 
-    bool IsInUse => Clock.FrameCount - mLastUsedFrame < FramesInUse;
+    bool IsInUse => Clock.FrameCount - mLastUsedFrame < FramesInUse && mPass - mLastUsedPass <= PassesInUse;
+
+    /// <summary>No pass that may still be drawn has asked for it since it was queued.</summary>
+    bool IsWanted => mPass - mLastAskedPass <= PassesInUse;
 
     /// <summary>A texture that is loaded at once and never purged.</summary>
     /// <param name="holdsData">
@@ -76,6 +85,9 @@ public sealed partial class ManagedTexture
         return texture;
     }
 
+    /// <summary>The terrain draws the pass that it has built, and starts the next one.</summary>
+    public static void PublishPass() => mPass++;
+
     public static void Clear()
     {
         while (mFirst is not null)
@@ -87,6 +99,7 @@ public sealed partial class ManagedTexture
     /// <summary>Has the texture loaded in the background.</summary>
     public void Load()
     {
+        mLastAskedPass = mPass;
         if (mTexture2D is null && !mIsEnqueued && !IsDamaged)
             mAsyncTextureLoader.Enqueue(this);
     }
@@ -125,13 +138,17 @@ public sealed partial class ManagedTexture
         // Without a picture, only the few tiles under the wheels are ever looked at.
         var texture = Drawing.Device is NullGraphicsDevice
             ? ImageTexture.DecodeWhenNeeded(mAssetBundle?.Read(Path) ?? Content.ReadBytes(Path), mipmaps: !mHoldsData, format)
-            : mAssetBundle is null
-            ? ImageTexture.Decode(Content.ReadBytes(Path), mipmaps: !mHoldsData, format)
-            : mAssetBundle.Read(Path, file => ImageTexture.Decode(file, mipmaps: !mHoldsData, format));
+            : mHoldsData
+            ? ImageTexture.DecodeRedGreen(() => Read(file => ImageFile.DecodeRedGreen(file)))
+            : Read(file => ImageTexture.Decode(file, mipmaps: true, format));
         texture.Name = Path;
         texture.IsReadable = texture.IgnoresMipLimit = mHoldsData;
         return texture;
     }
+
+    /// <summary>Safe on any thread.</summary>
+    T Read<T>(Func<ReadOnlySpan<byte>, T> decode) =>
+        mAssetBundle is null ? decode(Content.ReadBytes(Path)) : mAssetBundle.Read(Path, decode);
 
     void Receive(Func<ImageTexture> asset)
     {
@@ -165,7 +182,7 @@ public sealed partial class ManagedTexture
         mFirst?.mPrev = this;
         (mNext, mFirst) = (mFirst, this);
         mLast ??= this;
-        mLastUsedFrame = Clock.FrameCount;
+        (mLastUsedFrame, mLastUsedPass) = (Clock.FrameCount, mPass);
     }
 
     void Unlink()

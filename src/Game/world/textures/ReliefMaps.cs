@@ -89,6 +89,8 @@ sealed class ReliefMaps : IDisposable
                 slopes[row + x] = new RedGreen(Channel(alongU * scale), Channel(alongV * scale));
             }
         }
+        // Only the ground under the vehicle is read from the heights again, and decoded anew for it.
+        elevation.IsReadable = false;
         return slopes;
 
         static int Steps(RedGreen texel) => texel.R << 8 | texel.G;
