@@ -11,7 +11,7 @@ sealed class DialPainter(SKTypeface typeface)
     const uint Opaque = 0xFF000000;
 
     /// <summary>Heading across and pitch up, in degrees.</summary>
-    public SKBitmap Ball() => Face(2048, 1024, 360, canvas =>
+    public SKBitmap Ball() => Face(1024, 512, 360, canvas =>
     {
         canvas.Clear(Ground);
         Fill(canvas, Sky, "M-180 -90H180V0H-180Z");
@@ -60,7 +60,7 @@ sealed class DialPainter(SKTypeface typeface)
     });
 
     /// <summary>What stands still before the compass card, and the accelerometer's scale. Clear elsewhere.</summary>
-    public SKBitmap CompassPlate() => Face(2048, 1024, 1.9f, canvas =>
+    public SKBitmap CompassPlate() => Face(1024, 512, 1.9f, canvas =>
     {
         canvas.Translate(0, 0.267f);
         Fill(canvas, Marker, "M0 -.315L-.022 -.36H.022Z");

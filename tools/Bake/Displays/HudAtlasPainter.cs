@@ -6,7 +6,7 @@ namespace Velmora.Bake.Displays;
 /// <summary>Paints the head-up display's glyphs: the stroke itself in red, and a wider glow about it in green.</summary>
 static class HudAtlasPainter
 {
-    const int Fineness = 4;
+    const int Fineness = 2;
     const float StrokeWidth = 3.7f, GlowWidth = 7.4f, GlowBlur = 0.7f;
 
     /// <summary>In texels about the cell's centre, y down.</summary>

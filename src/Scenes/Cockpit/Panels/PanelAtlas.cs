@@ -10,6 +10,7 @@ static class PanelAtlas
     /// <summary>Pixels between two panels.</summary>
     const int Gap = 8;
 
+    /// <summary>The most the atlas may take. It is cut to the height that its panels fill.</summary>
     static readonly SKSizeI Size = new(4096, 2048);
 
     public static (Shape Shape, Texture Texture) Build(IEnumerable<Panel> panels)
@@ -18,7 +19,8 @@ static class PanelAtlas
         var placed = panels.OrderByDescending(panel => panel.Pixels.Height)
             .Select(panel => (Panel: panel, Painting: panel.FinishPainting(), Cell: Allot(skyline, panel.Pixels))).ToArray();
 
-        var texture = ImageTexture.Paint(Size.Width, Size.Height, canvas =>
+        int height = skyline.Max();
+        var texture = ImageTexture.Paint(Size.Width, height, canvas =>
         {
             foreach (var (panel, painting, cell) in placed)
             {
@@ -30,11 +32,11 @@ static class PanelAtlas
             }
         });
         (texture.IgnoresMipLimit, texture.IsReadable) = (true, false);
-        return (Shape.Join(placed.Select(entry => entry.Panel.ToShape(InTexture(entry.Cell)))), texture);
+        return (Shape.Join(placed.Select(entry => entry.Panel.ToShape(InTexture(entry.Cell, height)))), texture);
     }
 
-    static Rect InTexture(SKRect cell) =>
-        new(cell.Left / Size.Width, 1 - cell.Bottom / Size.Height, cell.Width / Size.Width, cell.Height / Size.Height);
+    static Rect InTexture(SKRect cell, int height) =>
+        new(cell.Left / Size.Width, 1 - cell.Bottom / height, cell.Width / Size.Width, cell.Height / height);
 
     /// <summary>Takes the highest free place. The skyline holds how far down each column of one gap's width is used.</summary>
     static SKRectI Allot(int[] skyline, SKSizeI pixels)
