@@ -1,3 +1,4 @@
+using System.Runtime;
 using static QV.DataBinding.QVState.Game.Display;
 
 // Which view of the planet is behind the menus.
@@ -55,12 +56,24 @@ public sealed partial class ApplicationMain
             return;
         if (mState != null)
             await mState.Deactivate();
+        if (planetState == EPlanetDisplayState.GAME || mState is GameState)
+            LetTheLastViewGo();
         mState = next;
         if (next is null)
             return;
         if (planetState != EPlanetDisplayState.INTRO)
             astronomy.SetTimeTicksUTC(newFlight.startTime.value.Ticks, kSkyFollowsViewHalfTime);
         await next.Activate();
+    }
+
+    /// <summary>
+    /// A flight and the menus each leave large pictures and tables behind, which the collector would keep until its next full
+    /// collection; going between the two is the moment to let them go, before the next view loads its own.
+    /// </summary>
+    static void LetTheLastViewGo()
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
     }
 
     static IState? CreateState(EPlanetDisplayState planetState) => planetState switch
