@@ -29,7 +29,11 @@ sealed partial class GlDevice : IGraphicsDevice, IDisposable
         bool isSoftware = SoftwareRasterisers.Any(name.Contains);
         Info = new GraphicsInfo(name, AssumedMemoryMegabytes, SupportsCompute: version >= new Version(4, 3), isSoftware);
         Log.Info($"[Graphics] OpenGL {version} on {name}");
-        if (isSoftware) Log.Info("[Graphics] Software rasteriser: multisampling and anisotropic filtering are off.");
+        if (isSoftware)
+        {
+            Log.Info("[Graphics] Software rasteriser: multisampling and anisotropic filtering are off.");
+            NativeHeap.MapLargeBlocksApart();
+        }
         if (!Info.SupportsCompute) Log.Info("[Graphics] No compute shaders.");
 
         bool hasAnisotropy = !isSoftware && gl.IsExtensionPresent("EXT_texture_filter_anisotropic");

@@ -68,6 +68,22 @@ public sealed class ManagedTextureTests : IDisposable
     }
 
     [Fact]
+    public void TheTexturesOfTheViewBeforeMakeRoomAtOnceForANewView()
+    {
+        foreach (var texture in textures[..Fitting])
+            texture.LoadNow();
+        var first = textures[0].Texture2D!;
+        foreach (var texture in textures[1..Fitting])
+            _ = texture.Texture2D;
+
+        ManagedTexture.BeginView();
+        textures[Fitting].LoadNow();
+        Assert.False(first.IsAlive);
+        Assert.Same(textures[0], Assert.Single(textures, texture => texture.Texture2D is null));
+        Assert.Equal(ManagedTexture.mMaxMemoryUsage, ManagedTexture.mTotalBytes);
+    }
+
+    [Fact]
     public void ARequestThatNoPassStillDrawnRepeatsIsDroppedUntilAskedAgain()
     {
         textures[0].Load();

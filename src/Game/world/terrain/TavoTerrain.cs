@@ -39,8 +39,21 @@ public partial class TavoTerrain : SceneBehaviour
     public QVShadowCamera sunShadowCam = null!;
     /// <summary>Their backward axes point to the sun and the moon.</summary>
     public Transform sunDirection = null!, moonDirection = null!;
-    /// <summary>Load missing tile textures at once instead of in the background.</summary>
-    public bool forceTextureLoad;
+    /// <summary>
+    /// Load missing tile textures at once instead of in the background. It is turned on as a flight is prepared behind a
+    /// black screen, where the textures of the view before are no longer shown.
+    /// </summary>
+    public bool forceTextureLoad
+    {
+        get => mForceTextureLoad;
+        set
+        {
+            if (value && !mForceTextureLoad)
+                ManagedTexture.BeginView();
+            mForceTextureLoad = value;
+        }
+    }
+
     public Mesh tileMesh = null!;
 
     readonly Uniforms mUniforms = new();
@@ -50,6 +63,7 @@ public partial class TavoTerrain : SceneBehaviour
     TileMesh mQuadMesh = null!;
     TileTextureDatabase mTileTextureDB = null!;
     int mRenderTerrainFrame = -1;
+    bool mForceTextureLoad;
 
     public bool isInitialized { get; private set; }
 

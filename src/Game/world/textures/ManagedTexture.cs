@@ -88,6 +88,12 @@ public sealed partial class ManagedTexture
     /// <summary>The terrain draws the pass that it has built, and starts the next one.</summary>
     public static void PublishPass() => mPass++;
 
+    /// <summary>
+    /// The terrain starts on a new view behind a black screen: what the passes of the view before asked for is no longer
+    /// on the screen, and makes room at once.
+    /// </summary>
+    public static void BeginView() => mPass += PassesInUse + 1;
+
     public static void Clear()
     {
         while (mFirst is not null)
