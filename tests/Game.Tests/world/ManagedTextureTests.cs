@@ -84,6 +84,28 @@ public sealed class ManagedTextureTests : IDisposable
     }
 
     [Fact]
+    public void WhatANewViewDidNotUseGoesOnceItsPassesAreDrawnThoughThereIsRoom()
+    {
+        foreach (var texture in textures[..3])
+            texture.LoadNow();
+        var old = textures[0].Texture2D!;
+        var asked = textures[1].Texture2D!;
+
+        ManagedTexture.BeginView();
+        textures[1].Load();
+        _ = textures[2].Texture2D;
+        for (int pass = 0; pass < ManagedTexture.PassesInUse; pass++)
+            ManagedTexture.PublishPass();
+        Assert.True(old.IsAlive);
+
+        ManagedTexture.PublishPass();
+        Assert.False(old.IsAlive);
+        Assert.True(asked.IsAlive);
+        Assert.NotNull(textures[2].Texture2D);
+        Assert.Equal(2 * Bytes, ManagedTexture.mTotalBytes);
+    }
+
+    [Fact]
     public void ARequestThatNoPassStillDrawnRepeatsIsDroppedUntilAskedAgain()
     {
         textures[0].Load();

@@ -1,4 +1,5 @@
 using System.Runtime;
+using com.tavo.Rendering;
 using static QV.DataBinding.QVState.Game.Display;
 
 // Which view of the planet is behind the menus.
@@ -57,7 +58,7 @@ public sealed partial class ApplicationMain
         if (mState != null)
             await mState.Deactivate();
         if (planetState == EPlanetDisplayState.GAME || mState is GameState)
-            LetTheLastViewGo();
+            LetTheLastViewGo(leavingAFlight: mState is GameState);
         mState = next;
         if (next is null)
             return;
@@ -68,10 +69,13 @@ public sealed partial class ApplicationMain
 
     /// <summary>
     /// A flight and the menus each leave large pictures and tables behind, which the collector would keep until its next full
-    /// collection; going between the two is the moment to let them go, before the next view loads its own.
+    /// collection; going between the two is the moment to let them go, before the next view loads its own. The ground's
+    /// pictures of a flight go once the menus' globe is drawn without them.
     /// </summary>
-    static void LetTheLastViewGo()
+    static void LetTheLastViewGo(bool leavingAFlight)
     {
+        if (leavingAFlight)
+            ManagedTexture.BeginView();
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
     }

@@ -21,6 +21,8 @@ public sealed partial class ManagedTexture
     /// <summary>The ends of the list of loaded textures that may be purged: the most and the least recently used.</summary>
     static ManagedTexture? mFirst, mLast;
     static int mPass;
+    /// <summary>The first pass of a new view, until the view before is no longer drawn and its textures have gone.</summary>
+    static int? mViewStartPass;
 
     public readonly string Path;
 
@@ -86,13 +88,26 @@ public sealed partial class ManagedTexture
     }
 
     /// <summary>The terrain draws the pass that it has built, and starts the next one.</summary>
-    public static void PublishPass() => mPass++;
+    public static void PublishPass()
+    {
+        mPass++;
+        if (mViewStartPass is { } start && mPass - start > PassesInUse)
+        {
+            LetTheViewBeforeGo(start);
+            mViewStartPass = null;
+        }
+    }
 
     /// <summary>
     /// The terrain starts on a new view behind a black screen: what the passes of the view before asked for is no longer
-    /// on the screen, and makes room at once.
+    /// on the screen, and makes room at once. Once the new view's passes are drawn, whatever they did not use goes too,
+    /// however much room is left, so that coming from a close view does not leave its pictures beside those of the next.
     /// </summary>
-    public static void BeginView() => mPass += PassesInUse + 1;
+    public static void BeginView()
+    {
+        mPass += PassesInUse + 1;
+        mViewStartPass = mPass;
+    }
 
     public static void Clear()
     {
@@ -100,6 +115,7 @@ public sealed partial class ManagedTexture
             mFirst.Unload();
         mTextureCache.Clear();
         mTotalBytes = 0;
+        mViewStartPass = null;
     }
 
     /// <summary>Has the texture loaded in the background.</summary>
@@ -172,6 +188,18 @@ public sealed partial class ManagedTexture
         mTotalBytes += sizeInBytes;
         MoveToFront();
         Purge();
+    }
+
+    /// <summary>The list is in the order of use, so that those that only the view before used are at its end.</summary>
+    static void LetTheViewBeforeGo(int viewStartPass)
+    {
+        for (ManagedTexture? texture = mLast; texture is { mLastUsedPass: var used } && used < viewStartPass;)
+        {
+            ManagedTexture? newer = texture.mPrev;
+            if (texture.mLastAskedPass < viewStartPass)
+                texture.Unload();
+            texture = newer;
+        }
     }
 
     static void Purge()
