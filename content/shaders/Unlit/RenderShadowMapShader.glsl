@@ -1,7 +1,8 @@
-// Depth only: what shadow cameras draw in place of every opaque material.
+// Depth only: what shadow cameras draw in place of every opaque material. Only the faces toward the light are drawn: on a
+// closed body those turned away lie in their shadow anyway, and would cost as much again.
 #pragma tag RenderType Opaque
 #pragma color_write off
-#pragma cull off
+#pragma cull back
 #pragma depth_clamp on
 #pragma depth_offset 2 2
 
