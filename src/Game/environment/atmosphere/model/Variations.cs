@@ -18,7 +18,7 @@ sealed class Variations
     /// <summary>Associated Legendre functions of the latitude, by order and degree.</summary>
     readonly double[][] plg = [new double[9], new double[9], new double[9], new double[9]];
 
-    const int kSeasonSlotBits = 8;
+    const int kSeasonSlotBits = 10;
     readonly ulong[] mSeasonAngles = new ulong[1 << kSeasonSlotBits];
     readonly double[] mSeasonCosines = [.. Enumerable.Repeat(1.0, 1 << kSeasonSlotBits)];
 
