@@ -22,6 +22,14 @@ sealed class Variations
     readonly ulong[] mSeasonAngles = new ulong[1 << kSeasonSlotBits];
     readonly double[] mSeasonCosines = [.. Enumerable.Repeat(1.0, 1 << kSeasonSlotBits)];
 
+    /// <summary>The parts of <see cref="glob7s"/> that keep while only the time of day goes on, by row.</summary>
+    readonly List<NodeParts> mNodeParts = [];
+
+    /// <summary>What those parts were worked out for: switches, place, day and mean flux.</summary>
+    readonly double[] mPartsSwitches = new double[2 * nrlmsise_flags.kCount];
+    (double Latitude, double Longitude, int Day, double MeanFlux) mPartsInput;
+    int mPartsGeneration;
+
     nrlmsise_input mInput;
     double[] sw = [], swc = [];
     double ctloc, stloc, c2tloc, s2tloc, c3tloc, s3tloc, mCosLongitude, mSinLongitude;
@@ -47,6 +55,20 @@ sealed class Variations
         (s3tloc, c3tloc) = Math.SinCos(3 * kPerHour * input.lst);
         (mSinLongitude, mCosLongitude) = Math.SinCos(kPerDegree * input.g_long);
         ComputeLegendre(input.g_lat);
+        KeepOrForgetNodeParts();
+    }
+
+    /// <summary>The parts of the node temperatures kept so far hold only for the same switches, place, day and flux.</summary>
+    void KeepOrForgetNodeParts()
+    {
+        var partsInput = (mInput.g_lat, mInput.g_long, mInput.doy, mInput.f107A);
+        Span<double> switches = mPartsSwitches;
+        if (partsInput == mPartsInput && switches[..sw.Length].SequenceEqual(sw) && switches[sw.Length..].SequenceEqual(swc))
+            return;
+        mPartsInput = partsInput;
+        sw.CopyTo(switches);
+        swc.CopyTo(switches[sw.Length..]);
+        mPartsGeneration++;
     }
 
     /// <summary>The variation of a quantity of the thermosphere.</summary>
@@ -90,19 +112,47 @@ sealed class Variations
             return -1;
         }
 
-        double year = Annual(p[13]), season = year * swc[Switch.AsymmetricAnnual];
+        // Summed in the order of the whole expression, so that the kept parts give the same bits.
+        var parts = NodePartsOf(p);
         double polar = plg[0][2] * swc[Switch.Latitude];
-        return sw[Switch.SolarFlux] * p[21] * dfa
+        return parts.Steady
+            + sw[Switch.Diurnal] * (parts.DiurnalCos * ctloc + parts.DiurnalSin * stloc)
+            + sw[Switch.Semidiurnal] * (parts.SemidiurnalCos * c2tloc + parts.SemidiurnalSin * s2tloc)
+            + sw[Switch.Terdiurnal] * Terdiurnal(p)
+            + (UsesApHistory ? apt * (p[50] + p[96] * polar) : sw[Switch.Magnetic] == 1 ? apdf * (p[32] + p[45] * polar) : 0)
+            + parts.Longitude;
+    }
+
+    NodeParts NodePartsOf(double[] p)
+    {
+        NodeParts? parts = null;
+        foreach (var kept in mNodeParts)
+        {
+            if (kept.Row == p)
+            {
+                parts = kept;
+                break;
+            }
+        }
+        if (parts is null)
+            mNodeParts.Add(parts = new NodeParts(p));
+        if (parts.Generation == mPartsGeneration)
+            return parts;
+
+        double year = Annual(p[13]), season = year * swc[Switch.AsymmetricAnnual];
+        parts.Generation = mPartsGeneration;
+        parts.Steady = sw[Switch.SolarFlux] * p[21] * dfa
             + sw[Switch.Latitude] * (Series(0, 2, p[1], p[2], p[22]) + Series(0, 1, p[26], p[14], p[59]))
             + sw[Switch.Annual] * Series(0, 0, p[18], p[47], p[29]) * Annual(p[31])
             + sw[Switch.Semiannual] * Series(0, 0, p[15], p[16], p[30]) * Semiannual(p[17])
             + sw[Switch.AsymmetricAnnual] * Series(0, 1, p[9], p[10], p[20]) * year
-            + sw[Switch.AsymmetricSemiannual] * p[37] * plg[0][1] * Semiannual(p[38])
-            + sw[Switch.Diurnal] * Diurnal(p, season)
-            + sw[Switch.Semidiurnal] * Semidiurnal(p, season)
-            + sw[Switch.Terdiurnal] * Terdiurnal(p)
-            + (UsesApHistory ? apt * (p[50] + p[96] * polar) : sw[Switch.Magnetic] == 1 ? apdf * (p[32] + p[45] * polar) : 0)
-            + (HasLongitude ? sw[Switch.Longitude] * StandingWaves(p) : 0);
+            + sw[Switch.AsymmetricSemiannual] * p[37] * plg[0][1] * Semiannual(p[38]);
+        parts.DiurnalCos = Series(1, 1, p[3], p[4]) + p[11] * plg[1][2] * season;
+        parts.DiurnalSin = Series(1, 1, p[6], p[7]) + p[12] * plg[1][2] * season;
+        parts.SemidiurnalCos = Series(2, 2, p[5], p[41]) + Series(2, 3, p[23], p[35]) * season;
+        parts.SemidiurnalSin = Series(2, 2, p[8], p[42]) + Series(2, 3, p[33], p[36]) * season;
+        parts.Longitude = HasLongitude ? sw[Switch.Longitude] * StandingWaves(p) : 0;
+        return parts;
     }
 
     void ComputeLegendre(double latitude)
@@ -238,4 +288,15 @@ sealed class Variations
     }
 
     static double sumex(double decay) => 1 + (1 - Math.Pow(decay, 19)) / (1 - decay) * Math.Sqrt(decay);
+
+    /// <summary>
+    /// The terms of one row's node temperature that stand before the tides, the factors of the tides' cosines and sines,
+    /// and the standing waves.
+    /// </summary>
+    sealed class NodeParts(double[] row)
+    {
+        public double[] Row { get; } = row;
+        public int Generation { get; set; } = -1;
+        public double Steady, DiurnalCos, DiurnalSin, SemidiurnalCos, SemidiurnalSin, Longitude;
+    }
 }
