@@ -31,6 +31,22 @@ public class AtmosphereTests
         AssertClose([densities[Gas.N2] * 1e6, dragMass * 1e3], [output.d[Gas.N2], output.d[Gas.TotalMass]]);
     }
 
+    [Fact]
+    public void AModelKeepsNothingFromOneCaseThatChangesTheNext()
+    {
+        // The published cases change the place, the day, the fluxes and the switches from one to the next.
+        NrlmsiseModel travelling = new();
+        var there = Enumerable.Range(0, Published.Length);
+        foreach (int index in there.Concat(there.Reverse()))
+        {
+            var (input, flags) = SetUp(index);
+            nrlmsise_output kept = new(), fresh = new();
+            travelling.gtd7d(input, flags, kept);
+            new NrlmsiseModel().gtd7d(input, flags, fresh);
+            Assert.Equal([.. fresh.d, .. fresh.t], [.. kept.d, .. kept.t]);
+        }
+    }
+
     [Theory]
     [InlineData(32_500, 0)]
     [InlineData(62_500, 0)]

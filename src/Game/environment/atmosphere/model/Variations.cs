@@ -18,9 +18,18 @@ sealed class Variations
     /// <summary>Associated Legendre functions of the latitude, by order and degree.</summary>
     readonly double[][] plg = [new double[9], new double[9], new double[9], new double[9]];
 
-    const int kSeasonSlotBits = 8;
+    const int kSeasonSlotBits = 10;
     readonly ulong[] mSeasonAngles = new ulong[1 << kSeasonSlotBits];
     readonly double[] mSeasonCosines = [.. Enumerable.Repeat(1.0, 1 << kSeasonSlotBits)];
+
+    /// <summary>The parts of <see cref="glob7s"/> and <see cref="globe7"/> that keep while only the time goes on, by row.</summary>
+    readonly List<NodeParts> mNodeParts = [];
+    readonly List<ThermosphereParts> mThermosphereParts = [];
+
+    /// <summary>What those parts were worked out for: switches, place, day and fluxes.</summary>
+    readonly double[] mPartsSwitches = new double[2 * nrlmsise_flags.kCount];
+    (double Latitude, double Longitude, int Day, double MeanFlux, double Flux) mPartsInput;
+    int mPartsGeneration;
 
     nrlmsise_input mInput;
     double[] sw = [], swc = [];
@@ -47,35 +56,84 @@ sealed class Variations
         (s3tloc, c3tloc) = Math.SinCos(3 * kPerHour * input.lst);
         (mSinLongitude, mCosLongitude) = Math.SinCos(kPerDegree * input.g_long);
         ComputeLegendre(input.g_lat);
+        KeepOrForgetParts();
+    }
+
+    /// <summary>The parts kept so far hold only for the same switches, place, day and fluxes.</summary>
+    void KeepOrForgetParts()
+    {
+        var partsInput = (mInput.g_lat, mInput.g_long, mInput.doy, mInput.f107A, mInput.f107);
+        Span<double> switches = mPartsSwitches;
+        if (partsInput == mPartsInput && switches[..sw.Length].SequenceEqual(sw) && switches[sw.Length..].SequenceEqual(swc))
+            return;
+        mPartsInput = partsInput;
+        sw.CopyTo(switches);
+        swc.CopyTo(switches[sw.Length..]);
+        mPartsGeneration++;
     }
 
     /// <summary>The variation of a quantity of the thermosphere.</summary>
     public double globe7(double[] p)
     {
-        double[] zonal = plg[0];
-        double df = mInput.f107 - mInput.f107A, dailyFlux = p[19] * df + p[20] * df * df;
-        double seasonGain = 1 + (p[47] * dfa + dailyFlux) * swc[Switch.SolarFlux];
-        double tideGain = 1 + (p[49] * dfa + dailyFlux) * swc[Switch.SolarFlux];
-        double year = Annual(p[13]), season = year * swc[Switch.AsymmetricAnnual];
+        // Summed in the order of the whole expression, so that the kept parts give the same bits.
+        var parts = ThermospherePartsOf(p);
+        double tideGain = parts.TideGain, season = parts.Season;
+        double diurnal = parts.DiurnalCos * ctloc + parts.DiurnalSin * stloc;
+        double semidiurnal = parts.SemidiurnalCos * c2tloc + parts.SemidiurnalSin * s2tloc;
+        double seasonalTerdiurnal = parts.TerdiurnalSin * s3tloc + parts.TerdiurnalCos * c3tloc;
 
-        double sum = p[30]
-            + sw[Switch.SolarFlux] * (dailyFlux + p[19] * df * p[59] * dfa + p[21] * dfa + p[29] * dfa * dfa)
-            + sw[Switch.Latitude] * (Series(0, 2, p[1], p[2], p[22]) + p[14] * zonal[2] * CrossFlux + p[26] * zonal[1])
-            + sw[Switch.Annual] * p[18] * Annual(p[31])
-            + sw[Switch.Semiannual] * Series(0, 0, p[15], p[16]) * Semiannual(p[17])
-            + sw[Switch.AsymmetricAnnual] * seasonGain * Series(0, 1, p[9], p[10]) * year
-            + sw[Switch.AsymmetricSemiannual] * p[37] * zonal[1] * Semiannual(p[38])
-            + sw[Switch.Diurnal] * tideGain * (Diurnal(p, season) + plg[1][5] * (p[27] * ctloc + p[28] * stloc))
-            + sw[Switch.Semidiurnal] * tideGain * Semidiurnal(p, season)
-            + sw[Switch.Terdiurnal] * tideGain * (Terdiurnal(p) + SeasonalTerdiurnal(p) * season)
+        double sum = parts.Steady
+            + sw[Switch.Diurnal] * tideGain * (diurnal + plg[1][5] * (p[27] * ctloc + p[28] * stloc))
+            + sw[Switch.Semidiurnal] * tideGain * semidiurnal
+            + sw[Switch.Terdiurnal] * tideGain * (Terdiurnal(p) + seasonalTerdiurnal * season)
             + Math.Abs(sw[Switch.Magnetic]) * (UsesApHistory ? ApHistoryTerm(p, season) : DailyApTerm(p, season));
         if (!HasLongitude)
             return sum;
 
         return sum
-            + sw[Switch.Longitude] * LongitudeTerm(p, season)
+            + parts.Longitude
             + sw[Switch.UniversalTime] * UniversalTimeTerm(p, season)
             + sw[Switch.MagneticByLongitude] * (UsesApHistory ? ApHistoryByLongitude(p, season) : DailyApByLongitude(p, season));
+    }
+
+    ThermosphereParts ThermospherePartsOf(double[] p)
+    {
+        ThermosphereParts? parts = null;
+        foreach (var kept in mThermosphereParts)
+        {
+            if (kept.Row == p)
+            {
+                parts = kept;
+                break;
+            }
+        }
+        if (parts is null)
+            mThermosphereParts.Add(parts = new ThermosphereParts(p));
+        if (parts.Generation == mPartsGeneration)
+            return parts;
+
+        double[] zonal = plg[0];
+        double df = mInput.f107 - mInput.f107A, dailyFlux = p[19] * df + p[20] * df * df;
+        double seasonGain = 1 + (p[47] * dfa + dailyFlux) * swc[Switch.SolarFlux];
+        double year = Annual(p[13]), season = year * swc[Switch.AsymmetricAnnual];
+        parts.Generation = mPartsGeneration;
+        parts.TideGain = 1 + (p[49] * dfa + dailyFlux) * swc[Switch.SolarFlux];
+        parts.Season = season;
+        parts.Steady = p[30]
+            + sw[Switch.SolarFlux] * (dailyFlux + p[19] * df * p[59] * dfa + p[21] * dfa + p[29] * dfa * dfa)
+            + sw[Switch.Latitude] * (Series(0, 2, p[1], p[2], p[22]) + p[14] * zonal[2] * CrossFlux + p[26] * zonal[1])
+            + sw[Switch.Annual] * p[18] * Annual(p[31])
+            + sw[Switch.Semiannual] * Series(0, 0, p[15], p[16]) * Semiannual(p[17])
+            + sw[Switch.AsymmetricAnnual] * seasonGain * Series(0, 1, p[9], p[10]) * year
+            + sw[Switch.AsymmetricSemiannual] * p[37] * zonal[1] * Semiannual(p[38]);
+        parts.DiurnalCos = Series(1, 1, p[3], p[4]) + p[11] * plg[1][2] * season;
+        parts.DiurnalSin = Series(1, 1, p[6], p[7]) + p[12] * plg[1][2] * season;
+        parts.SemidiurnalCos = Series(2, 2, p[5], p[41]) + Series(2, 3, p[23], p[35]) * season;
+        parts.SemidiurnalSin = Series(2, 2, p[8], p[42]) + Series(2, 3, p[33], p[36]) * season;
+        parts.TerdiurnalSin = Series(3, 4, p[93], p[46]);
+        parts.TerdiurnalCos = Series(3, 4, p[94], p[48]);
+        parts.Longitude = HasLongitude ? sw[Switch.Longitude] * LongitudeTerm(p, season) : 0;
+        return parts;
     }
 
     /// <summary>Leaves the magnetic activity that <see cref="globe7"/> of <paramref name="p"/> would, without the rest.</summary>
@@ -90,19 +148,47 @@ sealed class Variations
             return -1;
         }
 
-        double year = Annual(p[13]), season = year * swc[Switch.AsymmetricAnnual];
+        // Summed in the order of the whole expression, so that the kept parts give the same bits.
+        var parts = NodePartsOf(p);
         double polar = plg[0][2] * swc[Switch.Latitude];
-        return sw[Switch.SolarFlux] * p[21] * dfa
+        return parts.Steady
+            + sw[Switch.Diurnal] * (parts.DiurnalCos * ctloc + parts.DiurnalSin * stloc)
+            + sw[Switch.Semidiurnal] * (parts.SemidiurnalCos * c2tloc + parts.SemidiurnalSin * s2tloc)
+            + sw[Switch.Terdiurnal] * Terdiurnal(p)
+            + (UsesApHistory ? apt * (p[50] + p[96] * polar) : sw[Switch.Magnetic] == 1 ? apdf * (p[32] + p[45] * polar) : 0)
+            + parts.Longitude;
+    }
+
+    NodeParts NodePartsOf(double[] p)
+    {
+        NodeParts? parts = null;
+        foreach (var kept in mNodeParts)
+        {
+            if (kept.Row == p)
+            {
+                parts = kept;
+                break;
+            }
+        }
+        if (parts is null)
+            mNodeParts.Add(parts = new NodeParts(p));
+        if (parts.Generation == mPartsGeneration)
+            return parts;
+
+        double year = Annual(p[13]), season = year * swc[Switch.AsymmetricAnnual];
+        parts.Generation = mPartsGeneration;
+        parts.Steady = sw[Switch.SolarFlux] * p[21] * dfa
             + sw[Switch.Latitude] * (Series(0, 2, p[1], p[2], p[22]) + Series(0, 1, p[26], p[14], p[59]))
             + sw[Switch.Annual] * Series(0, 0, p[18], p[47], p[29]) * Annual(p[31])
             + sw[Switch.Semiannual] * Series(0, 0, p[15], p[16], p[30]) * Semiannual(p[17])
             + sw[Switch.AsymmetricAnnual] * Series(0, 1, p[9], p[10], p[20]) * year
-            + sw[Switch.AsymmetricSemiannual] * p[37] * plg[0][1] * Semiannual(p[38])
-            + sw[Switch.Diurnal] * Diurnal(p, season)
-            + sw[Switch.Semidiurnal] * Semidiurnal(p, season)
-            + sw[Switch.Terdiurnal] * Terdiurnal(p)
-            + (UsesApHistory ? apt * (p[50] + p[96] * polar) : sw[Switch.Magnetic] == 1 ? apdf * (p[32] + p[45] * polar) : 0)
-            + (HasLongitude ? sw[Switch.Longitude] * StandingWaves(p) : 0);
+            + sw[Switch.AsymmetricSemiannual] * p[37] * plg[0][1] * Semiannual(p[38]);
+        parts.DiurnalCos = Series(1, 1, p[3], p[4]) + p[11] * plg[1][2] * season;
+        parts.DiurnalSin = Series(1, 1, p[6], p[7]) + p[12] * plg[1][2] * season;
+        parts.SemidiurnalCos = Series(2, 2, p[5], p[41]) + Series(2, 3, p[23], p[35]) * season;
+        parts.SemidiurnalSin = Series(2, 2, p[8], p[42]) + Series(2, 3, p[33], p[36]) * season;
+        parts.Longitude = HasLongitude ? sw[Switch.Longitude] * StandingWaves(p) : 0;
+        return parts;
     }
 
     void ComputeLegendre(double latitude)
@@ -148,17 +234,7 @@ sealed class Variations
 
     double ByUniversalTime(double peakSecond) => Math.Cos(kPerSecond * (mInput.sec - peakSecond));
 
-    double Diurnal(double[] p, double season) =>
-        (Series(1, 1, p[3], p[4]) + p[11] * plg[1][2] * season) * ctloc
-        + (Series(1, 1, p[6], p[7]) + p[12] * plg[1][2] * season) * stloc;
-
-    double Semidiurnal(double[] p, double season) =>
-        (Series(2, 2, p[5], p[41]) + Series(2, 3, p[23], p[35]) * season) * c2tloc
-        + (Series(2, 2, p[8], p[42]) + Series(2, 3, p[33], p[36]) * season) * s2tloc;
-
     double Terdiurnal(double[] p) => plg[3][3] * (p[39] * s3tloc + p[40] * c3tloc);
-
-    double SeasonalTerdiurnal(double[] p) => Series(3, 4, p[93], p[46]) * s3tloc + Series(3, 4, p[94], p[48]) * c3tloc;
 
     double LongitudeTerm(double[] p, double season)
     {
@@ -238,4 +314,27 @@ sealed class Variations
     }
 
     static double sumex(double decay) => 1 + (1 - Math.Pow(decay, 19)) / (1 - decay) * Math.Sqrt(decay);
+
+    /// <summary>
+    /// The terms of one row's node temperature that stand before the tides, the factors of the tides' cosines and sines,
+    /// and the standing waves.
+    /// </summary>
+    sealed class NodeParts(double[] row)
+    {
+        public double[] Row { get; } = row;
+        public int Generation { get; set; } = -1;
+        public double Steady, DiurnalCos, DiurnalSin, SemidiurnalCos, SemidiurnalSin, Longitude;
+    }
+
+    /// <summary>
+    /// As <see cref="NodeParts"/> for a quantity of the thermosphere, with the gain of the tides, the season and the
+    /// factors of the seasonal terdiurnal tide.
+    /// </summary>
+    sealed class ThermosphereParts(double[] row)
+    {
+        public double[] Row { get; } = row;
+        public int Generation { get; set; } = -1;
+        public double Steady, TideGain, Season, DiurnalCos, DiurnalSin, SemidiurnalCos, SemidiurnalSin, TerdiurnalSin,
+            TerdiurnalCos, Longitude;
+    }
 }

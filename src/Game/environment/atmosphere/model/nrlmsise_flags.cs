@@ -3,7 +3,7 @@ namespace TAVO.Nrlmsise;
 /// <summary>Which of the model's variations are on. Indexed by <see cref="Switch"/>.</summary>
 public sealed class nrlmsise_flags
 {
-    const int kCount = 24;
+    internal const int kCount = 24;
 
     /// <summary>0 is off, 1 on, 2 on in the cross terms only. The magnetic switch also takes -1, for the Ap history.</summary>
     public readonly int[] switches = new int[kCount];
