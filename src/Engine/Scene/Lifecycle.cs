@@ -29,6 +29,7 @@ static class Lifecycle
 
     public static void Run(Handler phase)
     {
+        Phases handlers = PhaseHandlers.Running(phase);
         StartArrivals();
         int kept = 0;
         for (int i = 0; i < running.Count; i++)
@@ -39,7 +40,7 @@ static class Lifecycle
             // Storing a reference costs a type check and a write barrier, and the list is nearly always unchanged.
             if (kept != i) running[kept] = component;
             kept++;
-            component.Call(phase);
+            if ((component.HandledPhases & handlers) != 0) component.Call(phase);
         }
         running.RemoveRange(kept, running.Count - kept);
     }

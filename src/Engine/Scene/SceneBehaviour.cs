@@ -36,6 +36,9 @@ public abstract class SceneBehaviour
 
     internal bool IsScheduled { get; set; }
 
+    /// <summary>Which of the phases that run every step or frame its class handles: the others are not called at all.</summary>
+    internal Phases HandledPhases { get; private set; }
+
     public T? Get<T>() where T : class => Owner.Get<T>();
     public T Require<T>() where T : class => Owner.Require<T>();
     public List<T> GetAll<T>() where T : class => Owner.GetAll<T>();
@@ -69,6 +72,7 @@ public abstract class SceneBehaviour
         if (Owner is not null) throw new InvalidOperationException($"{this} is attached already");
         Owner = owner;
         Rank = (CallOrderAttribute.Of(GetType()), 0);
+        HandledPhases = PhaseHandlers.Of(GetType());
     }
 
     /// <summary>Makes whichever calls are due. Each handler may change the state again, so it is read afresh after each.</summary>
