@@ -93,4 +93,29 @@ public class TileTests
                 Assert.Equal((flags >> edge & 1) == 1 ? 9 : 17, corners.FindAll(onEdge[edge]).Distinct().Count());
         }
     }
+
+    [Theory]
+    [InlineData(8)]
+    [InlineData(16)]
+    public void QuartersOfTheTileMeshMakeUpTheWholeTileAndStayInTheirSquares(int size)
+    {
+        using var grid = new TileMesh(size);
+        var positions = grid.mesh.Positions.ToArray();
+        for (int flags = 0; flags < 16; flags++)
+        {
+            var whole = Triangles(TileMesh.SubMeshOf(flags, TileMesh.AllQuarters));
+            var quarters = Enumerable.Range(0, TileMesh.Quarters).Select(quarter => Triangles(TileMesh.SubMeshOf(flags, 1 << quarter))).ToArray();
+            Assert.Equal(whole.Order(), quarters.SelectMany(triangles => triangles).Order());
+            for (int quarter = 0; quarter < TileMesh.Quarters; quarter++)
+            {
+                var corner = new Vector2(quarter % 2, quarter / 2) * 0.5f;
+                Assert.All(quarters[quarter].SelectMany(triangle => triangle.Split(' ')), index =>
+                    Assert.True(Vector2.Clamp(positions[int.Parse(index)].AsVector2(), corner, corner + new Vector2(0.5f)) ==
+                        positions[int.Parse(index)].AsVector2()));
+            }
+            Assert.Equal(quarters[1].Concat(quarters[2]).Order(), Triangles(TileMesh.SubMeshOf(flags, 0b0110)).Order());
+        }
+
+        string[] Triangles(int subMesh) => [.. grid.mesh.GetIndices(subMesh).ToArray().Chunk(3).Select(t => string.Join(' ', t))];
+    }
 }

@@ -12,6 +12,10 @@ public partial class TavoTerrain
     const int FirstFineLevel = 4;
     const float CoarseUvScale = 1f / 64;
 
+    /// <summary>The control points about each quarter of a tile, in order round it; see <see cref="TileMesh.SubMeshOf"/>.</summary>
+    static readonly int[][] QuarterCorners = [[0, 4, 8, 7], [4, 1, 5, 8], [7, 8, 6, 3], [8, 5, 2, 6]];
+    static readonly int[] TileCorners = [0, 1, 2, 3];
+
     /// <summary>Lets the compute path draw shadows and decals.</summary>
     public bool enableShaderVariants;
 
@@ -35,8 +39,15 @@ public partial class TavoTerrain
             SetTransformAndShadow(material, toScene);
         }
 
+        // A decal or the vehicle's shadow costs every pixel of the tile that is drawn with it, so each quarter of a tile
+        // has only the variant that it needs.
+        Span<int> quarterVariants = stackalloc int[TileMesh.Quarters];
         foreach (var record in mTileRenderList.InUse)
-            DrawTile(record, curvedMaterialVariants, VariantFor(record, toScene, withXenonDecal: true), toScene);
+        {
+            for (int quarter = 0; quarter < TileMesh.Quarters; quarter++)
+                quarterVariants[quarter] = VariantFor(record, QuarterCorners[quarter], toScene, withXenonDecal: true);
+            DrawTile(record, curvedMaterialVariants, quarterVariants, toScene);
+        }
         WarmUp(curvedMaterialVariants);
     }
 
@@ -63,8 +74,8 @@ public partial class TavoTerrain
             mBlock.SetTexture(mUniforms._Data, record.dataTexture);
             mBlock.SetInt("_StartIndex", mQuadMesh.mTileSubmeshOffset[record.borderFlags]);
             mBlock.SetFloat("_uvScale", record.level < FirstFineLevel ? CoarseUvScale : 1);
-            int variant = enableShaderVariants ? VariantFor(record, toScene, Lighting.xenonsEnabled) : 0;
-            DrawTile(record, curvedProceduralMaterialVariants, variant, toScene);
+            int variant = enableShaderVariants ? VariantFor(record, TileCorners, toScene, Lighting.xenonsEnabled) : 0;
+            DrawTile(record, curvedProceduralMaterialVariants, [variant, variant, variant, variant], toScene);
         }
         WarmUp(curvedProceduralMaterialVariants);
     }
@@ -78,9 +89,10 @@ public partial class TavoTerrain
         material.SetMatrix(mUniforms._WorldToShadowMatrix, sunShadowCam.shadowMatrix);
     }
 
-    void DrawTile(TileRenderData record, Material[] variants, int variant, in Matrix4 toScene)
+    /// <summary>Quarters of the same variant are drawn together, and the skirt has every variant of the tile.</summary>
+    void DrawTile(TileRenderData record, Material[] variants, ReadOnlySpan<int> quarterVariants, in Matrix4 toScene)
     {
-        var material = variants[variant | (IsDistant(record) ? DistantVariant : 0)];
+        int distant = IsDistant(record) ? DistantVariant : 0;
         SetSurface(mBlock, record.vertices, record.cubeface, record.elevationTexture, record.elevationTextureOffsetScale);
         mBlock.SetInt(mUniforms._Level, record.level);
         mBlock.SetTexture(mUniforms._Relief, record.reliefTexture);
@@ -91,9 +103,24 @@ public partial class TavoTerrain
             mBlock.SetVector(mUniforms._ColorOffsetScale, record.colorTextureOffsetScale);
         }
         tileMesh.Bounds = mQuadMesh.skirt.Bounds = SceneBounds(record, toScene);
-        Drawing.Queue(tileMesh, Matrix4.Identity, material, Owner.Layer, subMesh: record.borderFlags, block: mBlock);
+        int drawn = 0, tileVariant = 0;
+        for (int quarter = 0; quarter < TileMesh.Quarters; quarter++)
+        {
+            int variant = quarterVariants[quarter], alike = 0;
+            tileVariant |= variant;
+            if ((drawn & 1 << quarter) != 0)
+                continue;
+            for (int other = quarter; other < TileMesh.Quarters; other++)
+                alike |= quarterVariants[other] == variant ? 1 << other : 0;
+            drawn |= alike;
+            Drawing.Queue(tileMesh, Matrix4.Identity, variants[variant | distant], Owner.Layer,
+                subMesh: TileMesh.SubMeshOf(record.borderFlags, alike), block: mBlock);
+        }
         if (record.skirtFlags != 0)
-            Drawing.Queue(mQuadMesh.skirt, Matrix4.Identity, material, Owner.Layer, subMesh: record.skirtFlags, block: mBlock);
+        {
+            Drawing.Queue(mQuadMesh.skirt, Matrix4.Identity, variants[tileVariant | distant], Owner.Layer,
+                subMesh: record.skirtFlags, block: mBlock);
+        }
     }
 
     /// <summary>
@@ -137,11 +164,12 @@ public partial class TavoTerrain
         return Bounds.FromCorners(min, max);
     }
 
-    int VariantFor(TileRenderData record, in Matrix4 toScene, bool withXenonDecal)
+    /// <summary>For the part of a tile within the given control points.</summary>
+    int VariantFor(TileRenderData record, ReadOnlySpan<int> points, in Matrix4 toScene, bool withXenonDecal)
     {
         Span<Vector3> corners = stackalloc Vector3[Corners];
         for (int i = 0; i < Corners; i++)
-            corners[i] = toScene.TransformPoint(record.vertices[i].AsVector3());
+            corners[i] = toScene.TransformPoint(record.vertices[points[i]].AsVector3());
 
         bool shadowed = SunCastsShadows && ReachesShadowMap(corners, sunShadowCam.shadowMatrix);
         bool decalled = ReachesDecal(corners, TerrainDecal.TerrainDecalType.RunwayMarkings)

@@ -6,11 +6,13 @@ public partial class TavoTerrain
 {
     /// <summary>
     /// The grid over the unit square from which every tile is drawn. The index of a sub-mesh is a set of border flags:
-    /// along each flagged edge it skips every second vertex, to meet a coarser neighbour.
+    /// along each flagged edge it skips every second vertex, to meet a coarser neighbour. Further sub-meshes hold some of
+    /// the tile's quarters only, so that each quarter may be drawn with the variant it needs; see <see cref="SubMeshOf"/>.
     /// </summary>
     public sealed class TileMesh : IDisposable
     {
         const int SubMeshes = 1 << Directions;
+        public const int Quarters = 4, AllQuarters = (1 << Quarters) - 1;
 
         readonly Dictionary<Vector2, int> mVertexMap = [];
         readonly List<Vector3> mVertexList = [];
@@ -32,7 +34,7 @@ public partial class TavoTerrain
         {
             this.size = size;
             for (int flags = 0; flags < SubMeshes; flags++)
-                mTriangleLists[flags] = Triangulate(flags);
+                mTriangleLists[flags] = Triangulate(flags, AllQuarters);
 
             mesh = new Mesh($"Terrain Tile {size}x{size}");
             mesh.SetPositions(mVertexList);
@@ -42,12 +44,24 @@ public partial class TavoTerrain
                 mTileSubmeshLength[flags] = mTriangleLists[flags].Count;
                 mesh.SetIndices(mTriangleLists[flags], flags);
             }
+            for (int quarters = 1; quarters < AllQuarters; quarters++)
+            {
+                for (int flags = 0; flags < SubMeshes; flags++)
+                    mesh.SetIndices(Triangulate(flags, quarters), SubMeshOf(flags, quarters));
+            }
 
             numVertices = mVertexList.Count;
             skirt = MakeSkirt();
             mTilePrototypeBuffer = MakePrototypeBuffer([.. mVertexList]);
             Log.Info($"Created terrain tile mesh with {numVertices} vertices");
         }
+
+        /// <summary>
+        /// The sub-mesh of the quarters set in a mask: bit 0 holds the top left of the grid, 1 the top right, 2 the bottom
+        /// left and 3 the bottom right.
+        /// </summary>
+        public static int SubMeshOf(int borderFlags, int quarters) =>
+            quarters == AllQuarters ? borderFlags : SubMeshes * quarters + borderFlags;
 
         public int GetVertex(Vector2 pos)
         {
@@ -85,12 +99,18 @@ public partial class TavoTerrain
                 mVertexMap[(corners[edge] * (size - cells) + corners[edge + 1] * cells) * (1f / size)];
         }
 
-        List<int> Triangulate(int borderFlags)
+        List<int> Triangulate(int borderFlags, int quarters)
         {
             List<int> triangles = [];
             for (int x = 1; x < size; x += 2)
+            {
                 for (int y = 1; y < size; y += 2)
-                    AddFan(triangles, x, y, borderFlags);
+                {
+                    int quarter = (x > size / 2 ? 1 : 0) + (y > size / 2 ? 2 : 0);
+                    if ((quarters & 1 << quarter) != 0)
+                        AddFan(triangles, x, y, borderFlags);
+                }
+            }
             return triangles;
         }
 
