@@ -97,7 +97,7 @@ public class TileTests
     [Theory]
     [InlineData(8)]
     [InlineData(16)]
-    public void QuartersOfTheTileMeshMakeUpTheWholeTileAndStayInTheirSquares(int size)
+    public void QuartersAndBlocksOfTheTileMeshMakeUpTheWholeTileAndStayInTheirSquares(int size)
     {
         using var grid = new TileMesh(size);
         var positions = grid.mesh.Positions.ToArray();
@@ -105,17 +105,26 @@ public class TileTests
         {
             var whole = Triangles(TileMesh.SubMeshOf(flags, TileMesh.AllQuarters));
             var quarters = Enumerable.Range(0, TileMesh.Quarters).Select(quarter => Triangles(TileMesh.SubMeshOf(flags, 1 << quarter))).ToArray();
+            var blocks = Enumerable.Range(0, TileMesh.Blocks).Select(block => Triangles(TileMesh.BlockSubMesh(flags, block))).ToArray();
             Assert.Equal(whole.Order(), quarters.SelectMany(triangles => triangles).Order());
+            Assert.Equal(quarters[1].Concat(quarters[2]).Order(), Triangles(TileMesh.SubMeshOf(flags, 0b0110)).Order());
             for (int quarter = 0; quarter < TileMesh.Quarters; quarter++)
             {
-                var corner = new Vector2(quarter % 2, quarter / 2) * 0.5f;
-                Assert.All(quarters[quarter].SelectMany(triangle => triangle.Split(' ')), index =>
-                    Assert.True(Vector2.Clamp(positions[int.Parse(index)].AsVector2(), corner, corner + new Vector2(0.5f)) ==
-                        positions[int.Parse(index)].AsVector2()));
+                AssertWithin(quarters[quarter], new Vector2(quarter % 2, quarter / 2) * 0.5f, 0.5f);
+                var inQuarter = Enumerable.Range(0, TileMesh.Blocks).Where(block => TileMesh.QuarterOf(block) == quarter);
+                Assert.Equal(quarters[quarter].Order(), inQuarter.SelectMany(block => blocks[block]).Order());
             }
-            Assert.Equal(quarters[1].Concat(quarters[2]).Order(), Triangles(TileMesh.SubMeshOf(flags, 0b0110)).Order());
+            for (int block = 0; block < TileMesh.Blocks; block++)
+                AssertWithin(blocks[block], new Vector2(block % 4, block / 4) * 0.25f, 0.25f);
         }
 
         string[] Triangles(int subMesh) => [.. grid.mesh.GetIndices(subMesh).ToArray().Chunk(3).Select(t => string.Join(' ', t))];
+
+        void AssertWithin(string[] triangles, Vector2 corner, float width) =>
+            Assert.All(triangles.SelectMany(triangle => triangle.Split(' ')), index =>
+            {
+                var place = positions[int.Parse(index)].AsVector2();
+                Assert.Equal(place, Vector2.Clamp(place, corner, corner + new Vector2(width)));
+            });
     }
 }

@@ -12,9 +12,10 @@ public partial class TavoTerrain
     const int FirstFineLevel = 4;
     const float CoarseUvScale = 1f / 64;
 
-    /// <summary>The control points about each quarter of a tile, in order round it; see <see cref="TileMesh.SubMeshOf"/>.</summary>
-    static readonly int[][] QuarterCorners = [[0, 4, 8, 7], [4, 1, 5, 8], [7, 8, 6, 3], [8, 5, 2, 6]];
-    static readonly int[] TileCorners = [0, 1, 2, 3];
+    /// <summary>The control points in the rows of the tile's grid, from the top left; see TileSurface.glsl.</summary>
+    static readonly int[] ControlGrid = [0, 4, 1, 7, 8, 5, 3, 6, 2];
+    /// <summary>No variant, for a quarter whose blocks need different ones.</summary>
+    const int Mixed = -1;
 
     /// <summary>Lets the compute path draw shadows and decals.</summary>
     public bool enableShaderVariants;
@@ -39,14 +40,14 @@ public partial class TavoTerrain
             SetTransformAndShadow(material, toScene);
         }
 
-        // A decal or the vehicle's shadow costs every pixel of the tile that is drawn with it, so each quarter of a tile
+        // A decal or the vehicle's shadow costs every pixel of the tile that is drawn with it, so each block of a tile
         // has only the variant that it needs.
-        Span<int> quarterVariants = stackalloc int[TileMesh.Quarters];
+        Span<int> blockVariants = stackalloc int[TileMesh.Blocks];
         foreach (var record in mTileRenderList.InUse)
         {
-            for (int quarter = 0; quarter < TileMesh.Quarters; quarter++)
-                quarterVariants[quarter] = VariantFor(record, QuarterCorners[quarter], toScene, withXenonDecal: true);
-            DrawTile(record, curvedMaterialVariants, quarterVariants, toScene);
+            for (int block = 0; block < TileMesh.Blocks; block++)
+                blockVariants[block] = VariantFor(record, block, toScene, withXenonDecal: true);
+            DrawTile(record, curvedMaterialVariants, blockVariants, toScene);
         }
         WarmUp(curvedMaterialVariants);
     }
@@ -64,6 +65,7 @@ public partial class TavoTerrain
         var toScene = ListTransform;
         foreach (var material in curvedProceduralMaterialVariants)
             SetTransformAndShadow(material, toScene);
+        Span<int> blockVariants = stackalloc int[TileMesh.Blocks];
 
         foreach (var record in mTileRenderList.InUse)
         {
@@ -74,8 +76,9 @@ public partial class TavoTerrain
             mBlock.SetTexture(mUniforms._Data, record.dataTexture);
             mBlock.SetInt("_StartIndex", mQuadMesh.mTileSubmeshOffset[record.borderFlags]);
             mBlock.SetFloat("_uvScale", record.level < FirstFineLevel ? CoarseUvScale : 1);
-            int variant = enableShaderVariants ? VariantFor(record, TileCorners, toScene, Lighting.xenonsEnabled) : 0;
-            DrawTile(record, curvedProceduralMaterialVariants, [variant, variant, variant, variant], toScene);
+            int variant = enableShaderVariants ? VariantFor(record, -1, toScene, Lighting.xenonsEnabled) : 0;
+            blockVariants.Fill(variant);
+            DrawTile(record, curvedProceduralMaterialVariants, blockVariants, toScene);
         }
         WarmUp(curvedProceduralMaterialVariants);
     }
@@ -89,8 +92,11 @@ public partial class TavoTerrain
         material.SetMatrix(mUniforms._WorldToShadowMatrix, sunShadowCam.shadowMatrix);
     }
 
-    /// <summary>Quarters of the same variant are drawn together, and the skirt has every variant of the tile.</summary>
-    void DrawTile(TileRenderData record, Material[] variants, ReadOnlySpan<int> quarterVariants, in Matrix4 toScene)
+    /// <summary>
+    /// Whole quarters of the same variant are drawn together, the blocks of the others one by one, and the skirt has every
+    /// variant of the tile.
+    /// </summary>
+    void DrawTile(TileRenderData record, Material[] variants, ReadOnlySpan<int> blockVariants, in Matrix4 toScene)
     {
         int distant = IsDistant(record) ? DistantVariant : 0;
         SetSurface(mBlock, record.vertices, record.cubeface, record.elevationTexture, record.elevationTextureOffsetScale);
@@ -103,18 +109,35 @@ public partial class TavoTerrain
             mBlock.SetVector(mUniforms._ColorOffsetScale, record.colorTextureOffsetScale);
         }
         tileMesh.Bounds = mQuadMesh.skirt.Bounds = SceneBounds(record, toScene);
-        int drawn = 0, tileVariant = 0;
+        Span<int> quarterVariants = stackalloc int[TileMesh.Quarters];
+        quarterVariants.Fill(Mixed - 1);
+        int tileVariant = 0;
+        for (int block = 0; block < TileMesh.Blocks; block++)
+        {
+            ref int quarterVariant = ref quarterVariants[TileMesh.QuarterOf(block)];
+            quarterVariant = quarterVariant == Mixed - 1 || quarterVariant == blockVariants[block] ? blockVariants[block] : Mixed;
+            tileVariant |= blockVariants[block];
+        }
+
+        int drawn = 0;
         for (int quarter = 0; quarter < TileMesh.Quarters; quarter++)
         {
             int variant = quarterVariants[quarter], alike = 0;
-            tileVariant |= variant;
-            if ((drawn & 1 << quarter) != 0)
+            if ((drawn & 1 << quarter) != 0 || variant == Mixed)
                 continue;
             for (int other = quarter; other < TileMesh.Quarters; other++)
                 alike |= quarterVariants[other] == variant ? 1 << other : 0;
             drawn |= alike;
             Drawing.Queue(tileMesh, Matrix4.Identity, variants[variant | distant], Owner.Layer,
                 subMesh: TileMesh.SubMeshOf(record.borderFlags, alike), block: mBlock);
+        }
+        for (int block = 0; block < TileMesh.Blocks; block++)
+        {
+            if (quarterVariants[TileMesh.QuarterOf(block)] == Mixed)
+            {
+                Drawing.Queue(tileMesh, Matrix4.Identity, variants[blockVariants[block] | distant], Owner.Layer,
+                    subMesh: TileMesh.BlockSubMesh(record.borderFlags, block), block: mBlock);
+            }
         }
         if (record.skirtFlags != 0)
         {
@@ -164,17 +187,38 @@ public partial class TavoTerrain
         return Bounds.FromCorners(min, max);
     }
 
-    /// <summary>For the part of a tile within the given control points.</summary>
-    int VariantFor(TileRenderData record, ReadOnlySpan<int> points, in Matrix4 toScene, bool withXenonDecal)
+    /// <summary>For one block of a tile, or for all of it at -1.</summary>
+    int VariantFor(TileRenderData record, int block, in Matrix4 toScene, bool withXenonDecal)
     {
         Span<Vector3> corners = stackalloc Vector3[Corners];
-        for (int i = 0; i < Corners; i++)
-            corners[i] = toScene.TransformPoint(record.vertices[points[i]].AsVector3());
+        if (block < 0)
+        {
+            for (int i = 0; i < Corners; i++)
+                corners[i] = toScene.TransformPoint(record.vertices[i].AsVector3());
+        }
+        else
+        {
+            var (left, top) = (block % TileMesh.BlocksAcross, block / TileMesh.BlocksAcross);
+            corners[0] = toScene.TransformPoint(OnGrid(record.vertices, left, top));
+            corners[1] = toScene.TransformPoint(OnGrid(record.vertices, left + 1, top));
+            corners[2] = toScene.TransformPoint(OnGrid(record.vertices, left + 1, top + 1));
+            corners[3] = toScene.TransformPoint(OnGrid(record.vertices, left, top + 1));
+        }
 
         bool shadowed = SunCastsShadows && ReachesShadowMap(corners, sunShadowCam.shadowMatrix);
         bool decalled = ReachesDecal(corners, TerrainDecal.TerrainDecalType.RunwayMarkings)
             || (withXenonDecal && ReachesDecal(corners, TerrainDecal.TerrainDecalType.XenonCrisscross));
         return (shadowed ? ShadowVariant : 0) | (decalled ? DecalVariant : 0);
+    }
+
+    /// <summary>A corner of the blocks, between the control points as the shader interpolates them.</summary>
+    static Vector3 OnGrid(Vector4[] controls, int column, int row)
+    {
+        const int PerHalf = TileMesh.BlocksAcross / 2;
+        var (x, y) = (Math.Min(column / PerHalf, 1), Math.Min(row / PerHalf, 1));
+        var (right, down) = ((column - x * PerHalf) / (float)PerHalf, (row - y * PerHalf) / (float)PerHalf);
+        Vector3 At(int across, int along) => controls[ControlGrid[along * 3 + across]].AsVector3();
+        return Vector3.Lerp(Vector3.Lerp(At(x, y), At(x + 1, y), right), Vector3.Lerp(At(x, y + 1), At(x + 1, y + 1), right), down);
     }
 
     static bool ReachesShadowMap(ReadOnlySpan<Vector3> corners, in Matrix4 sceneToShadow)

@@ -7,12 +7,15 @@ public partial class TavoTerrain
     /// <summary>
     /// The grid over the unit square from which every tile is drawn. The index of a sub-mesh is a set of border flags:
     /// along each flagged edge it skips every second vertex, to meet a coarser neighbour. Further sub-meshes hold some of
-    /// the tile's quarters only, so that each quarter may be drawn with the variant it needs; see <see cref="SubMeshOf"/>.
+    /// the tile's quarters, or one of its sixteen blocks, so that each part may be drawn with the variant it needs; see
+    /// <see cref="SubMeshOf"/> and <see cref="BlockSubMesh"/>. The grid has a multiple of four cells along a side.
     /// </summary>
     public sealed class TileMesh : IDisposable
     {
         const int SubMeshes = 1 << Directions;
         public const int Quarters = 4, AllQuarters = (1 << Quarters) - 1;
+        /// <summary>Along a side of the tile.</summary>
+        public const int BlocksAcross = 4, Blocks = BlocksAcross * BlocksAcross;
 
         readonly Dictionary<Vector2, int> mVertexMap = [];
         readonly List<Vector3> mVertexList = [];
@@ -49,6 +52,11 @@ public partial class TavoTerrain
                 for (int flags = 0; flags < SubMeshes; flags++)
                     mesh.SetIndices(Triangulate(flags, quarters), SubMeshOf(flags, quarters));
             }
+            for (int block = 0; block < Blocks; block++)
+            {
+                for (int flags = 0; flags < SubMeshes; flags++)
+                    mesh.SetIndices(Triangulate(flags, block: block), BlockSubMesh(flags, block));
+            }
 
             numVertices = mVertexList.Count;
             skirt = MakeSkirt();
@@ -62,6 +70,12 @@ public partial class TavoTerrain
         /// </summary>
         public static int SubMeshOf(int borderFlags, int quarters) =>
             quarters == AllQuarters ? borderFlags : SubMeshes * quarters + borderFlags;
+
+        /// <summary>The sub-mesh of one block, counted along the rows of the grid from the top left.</summary>
+        public static int BlockSubMesh(int borderFlags, int block) => SubMeshes * (AllQuarters + 1 + block) + borderFlags;
+
+        public static int QuarterOf(int block) =>
+            block % BlocksAcross / (BlocksAcross / 2) + block / BlocksAcross / (BlocksAcross / 2) * 2;
 
         public int GetVertex(Vector2 pos)
         {
@@ -99,15 +113,17 @@ public partial class TavoTerrain
                 mVertexMap[(corners[edge] * (size - cells) + corners[edge + 1] * cells) * (1f / size)];
         }
 
-        List<int> Triangulate(int borderFlags, int quarters)
+        /// <summary>The fans of the given quarters, or of one block.</summary>
+        List<int> Triangulate(int borderFlags, int quarters = 0, int block = -1)
         {
             List<int> triangles = [];
+            int cellsInBlock = size / BlocksAcross;
             for (int x = 1; x < size; x += 2)
             {
                 for (int y = 1; y < size; y += 2)
                 {
-                    int quarter = (x > size / 2 ? 1 : 0) + (y > size / 2 ? 2 : 0);
-                    if ((quarters & 1 << quarter) != 0)
+                    int fanBlock = (x - 1) / cellsInBlock + (y - 1) / cellsInBlock * BlocksAcross;
+                    if (block < 0 ? (quarters & 1 << QuarterOf(fanBlock)) != 0 : fanBlock == block)
                         AddFan(triangles, x, y, borderFlags);
                 }
             }
