@@ -14,8 +14,8 @@ public partial class TavoTerrain
 
     /// <summary>The control points in the rows of the tile's grid, from the top left; see TileSurface.glsl.</summary>
     static readonly int[] ControlGrid = [0, 4, 1, 7, 8, 5, 3, 6, 2];
-    /// <summary>No variant, for a quarter whose blocks need different ones.</summary>
-    const int Mixed = -1;
+    /// <summary>In place of a quarter's variant: its blocks need different ones, or none has been looked at.</summary>
+    const int Mixed = -1, Unseen = -2;
 
     /// <summary>Lets the compute path draw shadows and decals.</summary>
     public bool enableShaderVariants;
@@ -45,8 +45,9 @@ public partial class TavoTerrain
         Span<int> blockVariants = stackalloc int[TileMesh.Blocks];
         foreach (var record in mTileRenderList.InUse)
         {
+            int tileVariant = VariantFor(record, -1, toScene, withXenonDecal: true);
             for (int block = 0; block < TileMesh.Blocks; block++)
-                blockVariants[block] = VariantFor(record, block, toScene, withXenonDecal: true);
+                blockVariants[block] = tileVariant == 0 ? 0 : VariantFor(record, block, toScene, withXenonDecal: true);
             DrawTile(record, curvedMaterialVariants, blockVariants, toScene);
         }
         WarmUp(curvedMaterialVariants);
@@ -110,12 +111,12 @@ public partial class TavoTerrain
         }
         tileMesh.Bounds = mQuadMesh.skirt.Bounds = SceneBounds(record, toScene);
         Span<int> quarterVariants = stackalloc int[TileMesh.Quarters];
-        quarterVariants.Fill(Mixed - 1);
+        quarterVariants.Fill(Unseen);
         int tileVariant = 0;
         for (int block = 0; block < TileMesh.Blocks; block++)
         {
             ref int quarterVariant = ref quarterVariants[TileMesh.QuarterOf(block)];
-            quarterVariant = quarterVariant == Mixed - 1 || quarterVariant == blockVariants[block] ? blockVariants[block] : Mixed;
+            quarterVariant = quarterVariant == Unseen || quarterVariant == blockVariants[block] ? blockVariants[block] : Mixed;
             tileVariant |= blockVariants[block];
         }
 
