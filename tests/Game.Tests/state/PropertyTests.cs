@@ -54,7 +54,7 @@ public class PropertyTests
         Assert.Throws<InvalidCastException>(() => count.value = 1f);
         Assert.Throws<NullReferenceException>(() => count.value = null);
         Assert.Throws<InvalidOperationException>(() => new QVProperty<float>().boolValue);
-        Assert.Throws<NotImplementedException>(() => new QVComputedProperty<int>(() => 1).value = 2);
+        Assert.Throws<NotSupportedException>(() => new QVComputedProperty<int>(() => 1).value = 2);
     }
 
     [Fact]

@@ -9,7 +9,7 @@ public class QVComputedProperty<T>(Func<T> _computeValue) : QVPropertyBase<T>
     {
         get => mComputeValue();
         // Writing one is a fault of the caller, reported as the tree has always reported it.
-        set => throw new NotImplementedException($"{GetType().Name} is computed and cannot be written.");
+        set => throw new NotSupportedException($"{GetType().Name} is computed and cannot be written.");
     }
 
     public override bool hasSetter => false;

@@ -98,17 +98,7 @@ sealed class Variations
 
     ThermosphereParts ThermospherePartsOf(double[] p)
     {
-        ThermosphereParts? parts = null;
-        foreach (var kept in mThermosphereParts)
-        {
-            if (kept.Row == p)
-            {
-                parts = kept;
-                break;
-            }
-        }
-        if (parts is null)
-            mThermosphereParts.Add(parts = new ThermosphereParts(p));
+        var parts = KeptFor(p, mThermosphereParts);
         if (parts.Generation == mPartsGeneration)
             return parts;
 
@@ -161,17 +151,7 @@ sealed class Variations
 
     NodeParts NodePartsOf(double[] p)
     {
-        NodeParts? parts = null;
-        foreach (var kept in mNodeParts)
-        {
-            if (kept.Row == p)
-            {
-                parts = kept;
-                break;
-            }
-        }
-        if (parts is null)
-            mNodeParts.Add(parts = new NodeParts(p));
+        var parts = KeptFor(p, mNodeParts);
         if (parts.Generation == mPartsGeneration)
             return parts;
 
@@ -313,16 +293,33 @@ sealed class Variations
         double Effect(int entry) => g0(history[entry], Math.Max(p[24], 1e-4), p[25]);
     }
 
+    static T KeptFor<T>(double[] row, List<T> kept) where T : RowParts, new()
+    {
+        foreach (var parts in kept)
+        {
+            if (parts.Row == row)
+                return parts;
+        }
+        var added = new T { Row = row };
+        kept.Add(added);
+        return added;
+    }
+
     static double sumex(double decay) => 1 + (1 - Math.Pow(decay, 19)) / (1 - decay) * Math.Sqrt(decay);
+
+    /// <summary>What is kept of one row of coefficients, and for which inputs it was worked out.</summary>
+    abstract class RowParts
+    {
+        public double[] Row { get; init; } = [];
+        public int Generation { get; set; } = -1;
+    }
 
     /// <summary>
     /// The terms of one row's node temperature that stand before the tides, the factors of the tides' cosines and sines,
     /// and the standing waves.
     /// </summary>
-    sealed class NodeParts(double[] row)
+    sealed class NodeParts : RowParts
     {
-        public double[] Row { get; } = row;
-        public int Generation { get; set; } = -1;
         public double Steady, DiurnalCos, DiurnalSin, SemidiurnalCos, SemidiurnalSin, Longitude;
     }
 
@@ -330,10 +327,8 @@ sealed class Variations
     /// As <see cref="NodeParts"/> for a quantity of the thermosphere, with the gain of the tides, the season and the
     /// factors of the seasonal terdiurnal tide.
     /// </summary>
-    sealed class ThermosphereParts(double[] row)
+    sealed class ThermosphereParts : RowParts
     {
-        public double[] Row { get; } = row;
-        public int Generation { get; set; } = -1;
         public double Steady, TideGain, Season, DiurnalCos, DiurnalSin, SemidiurnalCos, SemidiurnalSin, TerdiurnalSin,
             TerdiurnalCos, Longitude;
     }
