@@ -96,8 +96,11 @@ public sealed partial class ApplicationMain
         SetPaused(false);
     }
 
+    /// <summary>A flight that ended before it recorded two frames has nothing to play, and stays at its debrief.</summary>
     static void ToggleReplay(bool replay)
     {
+        if (replay && !INSTANCE.orbiterImpl.CanPlayReplay())
+            return;
         ToggleSidebar(!replay);
         if (replay)
         {

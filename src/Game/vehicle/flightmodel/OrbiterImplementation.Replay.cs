@@ -37,6 +37,9 @@ public sealed partial class OrbiterImplementation
     [MemberNotNullWhen(true, nameof(ReplayFrames))]
     bool HasPlayableReplay => ReplayFrames is { Length: >= 2 };
 
+    /// <summary>The flight on show, or the one about to end, has recorded enough to be played back.</summary>
+    public bool CanPlayReplay() => FlightIsLive ? Math.Min(mReplay.frame, kReplayCapacity) >= 2 : HasPlayableReplay;
+
     public float ReplayFrame() => ReplayFrames is null ? 0 : mFrame;
 
     public float MaxReplayFrame() => HasPlayableReplay ? mReplayInterval * (ReplayFrames.Length - 2) : 0;
@@ -86,6 +89,8 @@ public sealed partial class OrbiterImplementation
         if (_frame == mFrame || !HasPlayableReplay)
             return;
 
+        // The position is clamped before it is shown: the slider would clamp a share outside 0 to 1 itself and write
+        // it back as a seek of its own.
         float last = MaxReplayFrame();
         mLastReplayFrame = mFrame;
         mFrame = _frame < 0 ? last : MathF.Min(_frame, last);

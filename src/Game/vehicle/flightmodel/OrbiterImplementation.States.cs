@@ -166,6 +166,10 @@ public sealed partial class OrbiterImplementation
             SetReplayFrame(0, false);
             TavoTime.InReplay = true;
         }
+
+        // A recording too short to move has already paused itself at its end.
+        if (mPreviousGameState != ESimState.REPLAY_RUNNING)
+            return;
         Audio.ResumeAudio();
         ResumeParticleSystems();
     }
