@@ -79,16 +79,17 @@ public sealed class ScoreTests : IDisposable
     }
 
     [Fact]
-    public void ACrashDoesNotShowThePreviousFlightsTouchdown()
+    public void ANewFlightForgetsTheVerdictButKeepsTheMeasurementsUntilItTakesItsOwn()
     {
         var score = TextbookLanding();
         score.MaximumGearLoad.MainLeft = 100_000;
         score.ComputeScore();
         score.ResetScore();
 
-        Assert.Equal((0, 0, 0),
+        Assert.Equal((200f, 150f, 100_000f),
             (score.MaingearTouchdownDetails.Airspeed, score.NosegearTouchdownDetails.Airspeed, score.MaximumGearLoad.MainLeft));
-        Assert.Equal((EGrade.NONE, 0), (score.Grading.value, score.starCount.value));
+        Assert.Equal((EGrade.NONE, EFailure.NONE, 0, 0),
+            (score.Grading.value, score.Failure.value, score.NumericalScore.value, score.starCount.value));
     }
 
     [Fact]

@@ -16,13 +16,6 @@ public sealed partial class Score
 
         public FieldGrade VerticalSpeedGrade, AirspeedGrade, GroundspeedGrade;
         public FieldGrade DistanceToTouchdownZoneGrade, DistanceToCenterlineGrade;
-
-        internal void Clear()
-        {
-            VerticalSpeed = Airspeed = Groundspeed = DistanceToTouchdownZone = DistanceToCenterline = 0;
-            VerticalSpeedGrade = AirspeedGrade = GroundspeedGrade = FieldGrade.NONE;
-            DistanceToTouchdownZoneGrade = DistanceToCenterlineGrade = FieldGrade.NONE;
-        }
     }
 
     /// <summary>The moment of the first nose-wheel contact.</summary>
@@ -38,12 +31,6 @@ public sealed partial class Score
         public float MaximumDistanceToCenterline;
 
         public FieldGrade SlapdownPitchRateGrade, AirspedGrade, MaximumDistanceToCenterlineGrade;
-
-        internal void Clear()
-        {
-            SlapdownPitchRate = Airspeed = MaximumDistanceToCenterline = 0;
-            SlapdownPitchRateGrade = AirspedGrade = MaximumDistanceToCenterlineGrade = FieldGrade.NONE;
-        }
     }
 
     /// <summary>The largest wheel loads, pounds-force.</summary>
@@ -51,12 +38,6 @@ public sealed partial class Score
     {
         public float MainLeft, MainRight, Nose;
         public FieldGrade MainLeftGrade, MainRightGrade, NoseGrade;
-
-        internal void Clear()
-        {
-            MainLeft = MainRight = Nose = 0;
-            MainLeftGrade = MainRightGrade = NoseGrade = FieldGrade.NONE;
-        }
     }
 
     /// <summary>How closely the guidance was followed, percent.</summary>

@@ -45,7 +45,10 @@ public sealed partial class Score
     public string Message =>
         Translation.Get(Failure.value != EFailure.NONE ? $"FAILURE_{Failure.value}" : $"GRADE_{Grading.value}");
 
-    /// <summary>Forgets the previous landing and decides whether the flight being prepared will count.</summary>
+    /// <summary>
+    /// Forgets the previous landing's verdict and decides whether the flight being prepared will count. Its measurements
+    /// stay until this flight measures its own.
+    /// </summary>
     public void ResetScore()
     {
         Grading.value = EGrade.NONE;
@@ -53,11 +56,6 @@ public sealed partial class Score
         NumericalScore.value = 0;
         scoreMode.value = ModeForNewFlight(QVState.global.settings);
         Data = new LandingData();
-
-        // In place, because the tree's paths lead to these very records.
-        MaingearTouchdownDetails.Clear();
-        NosegearTouchdownDetails.Clear();
-        MaximumGearLoad.Clear();
     }
 
     static EScoreMode ModeForNewFlight(QVState.Settings settings)
