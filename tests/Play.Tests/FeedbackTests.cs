@@ -35,7 +35,7 @@ public class FeedbackTests
         string[] report = HttpUtility.ParseQueryString(new Uri(Opened[^1]).Query)["body"]!.Split(Environment.NewLine);
         Assert.Equal(["", "", "", "", "", "DIAGNOSTICS", "Product Name: Velmora"], report[..7]);
         Assert.Contains("view/autoEditReplay: ON", report);
-        Assert.Equal(lines[^513..].Select(line => $"{frame}: Info: {line}"), report[(Array.IndexOf(report, "LOG") + 1)..^1]);
+        Assert.Equal(lines[^513..].Select(line => $"{frame}: Log: {line}"), report[(Array.IndexOf(report, "LOG") + 1)..^1]);
     });
 
     [Fact]

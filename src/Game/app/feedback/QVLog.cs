@@ -23,11 +23,14 @@ public sealed class QVLog : SceneBehaviour
     {
         foreach (var entry in log)
         {
-            stringBuilder.AppendLine($"{entry.frame}: {entry.type}: {entry.message}");
+            stringBuilder.AppendLine($"{entry.frame}: {NameOf(entry.type)}: {entry.message}");
             if (entry.stackTrace is not null)
                 stringBuilder.AppendLine(entry.stackTrace);
         }
     }
+
+    /// <summary>A plain message is a log line; the other kinds go by their own names.</summary>
+    static string NameOf(LogKind type) => type == LogKind.Info ? "Log" : type.ToString();
 
     /// <summary>The log holds up to <see cref="maxLog"/> entries before this one.</summary>
     public void LogMesage(string logString, string stackTrace, LogKind type)
