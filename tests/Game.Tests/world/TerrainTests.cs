@@ -129,6 +129,32 @@ public class TerrainTests
     }
 
     [Fact]
+    public void MeshResolutionTakesEffectAtTheNextPassAndOneThatFailsKeepsTheGroundDrawn()
+    {
+        using var stage = new PlanetStage(LevelZero);
+        var terrain = stage.Terrain;
+        stage.LookFrom(28.6, -80.7, 3000);
+        var first = terrain.tileMesh;
+
+        terrain.renderMeshResolution = 3;
+        Assert.Same(first, terrain.tileMesh);
+        stage.Host.Step();
+        var odd = terrain.tileMesh;
+        Assert.Equal(("Terrain Tile 6x6", false), (odd.Name, first.IsAlive));
+
+        terrain.renderMeshResolution = 0;
+        stage.Host.Step(3);
+        Assert.Same(odd, terrain.tileMesh);
+        Assert.True(odd.IsAlive);
+        Assert.Contains("resolution 0", Assert.Single(stage.Host.Errors).ToString());
+        Assert.NotEmpty(stage.DrawnTiles);
+
+        terrain.renderMeshResolution = 4;
+        stage.Host.Step();
+        Assert.Equal(("Terrain Tile 8x8", false), (terrain.tileMesh.Name, odd.IsAlive));
+    }
+
+    [Fact]
     public void FlatWorldIsCutOffByDistance()
     {
         using var stage = new PlanetStage(LevelZero);

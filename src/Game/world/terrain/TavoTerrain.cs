@@ -63,6 +63,8 @@ public partial class TavoTerrain : SceneBehaviour
     TileMesh mQuadMesh = null!;
     TileTextureDatabase mTileTextureDB = null!;
     int mRenderTerrainFrame = -1;
+    /// <summary>A resolution whose tile mesh could not be made.</summary>
+    int? mFailedMeshResolution;
     bool mForceTextureLoad;
 
     public bool isInitialized { get; private set; }
@@ -153,11 +155,8 @@ public partial class TavoTerrain : SceneBehaviour
 
         if (Frame.fixedOrigin != default)
         {
-            if (mQuadMesh.size != 2 * renderMeshResolution)
-            {
-                mQuadMesh.Dispose();
-                MakeTileMesh();
-            }
+            if (mQuadMesh.size != 2 * renderMeshResolution && renderMeshResolution != mFailedMeshResolution)
+                RebuildTileMesh();
             Subdivide(Frame.fixedOrigin, Frame.physicsOrigin);
         }
 
@@ -212,6 +211,25 @@ public partial class TavoTerrain : SceneBehaviour
     {
         mQuadMesh = new TileMesh(2 * renderMeshResolution);
         tileMesh = mQuadMesh.mesh;
+    }
+
+    /// <summary>The old mesh is kept, and drawn, until a new one stands; a resolution that fails is not tried again.</summary>
+    void RebuildTileMesh()
+    {
+        var old = mQuadMesh;
+        try
+        {
+            MakeTileMesh();
+        }
+        catch (Exception error)
+        {
+            mFailedMeshResolution = renderMeshResolution;
+            (mQuadMesh, tileMesh) = (old, old.mesh);
+            Log.Error($"Terrain tile mesh of resolution {renderMeshResolution} not made, keeping {old.size / 2}: {error.Message}");
+            return;
+        }
+        mFailedMeshResolution = null;
+        old.Dispose();
     }
 
     static Material MakeVariant(Material template, int variant)
