@@ -60,6 +60,8 @@ public class TerrainTests
         var above = stage.Frame.geoid.GeodeticToEcef(-80.7, 28.6, 500);
         stage.Terrain.UpdateTerrainCollider(above);
         Assert.True(PhysicsWorld.Raycast(new Ray(Vector3.Zero, (Vector3)stage.Frame.geoid.GravityDirection(above)), out _, 600));
+        stage.Terrain.UpdateTerrainCollider(stage.Frame.geoid.GeodeticToEcef(-80.8, 28.7, 500));
+        Assert.Single(stage.Host.Logged, entry => entry.ToString().Contains("[Compute shader] elevation numThreads: 1"));
         Assert.Empty(stage.Host.Errors);
     }
 
