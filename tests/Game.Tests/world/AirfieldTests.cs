@@ -112,10 +112,6 @@ public sealed class AirfieldTests : IDisposable
             place.altitude + 1560);
         stage.Host.StepUntil(() => stage.Terrain.allTexturesLoaded, withinSeconds: 300);
 
-        // Ancestors drawn while the tiles came in may stay as long as they could still be on the screen.
-        for (int frame = 0; frame < ManagedTexture.FramesInUse; frame++)
-            stage.Host.Step();
-
         long settled = ManagedTexture.mTotalBytes;
         Assert.InRange(settled, 1, 256 << 20);
         for (int frame = 0; frame < 120; frame++)

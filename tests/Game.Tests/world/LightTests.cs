@@ -53,4 +53,60 @@ public class LightTests
         var error = Assert.Throws<InvalidOperationException>(() => stage.Planet.Lights.SunShadow.SetLightsource(stranger));
         Assert.EndsWith("lightgroup Vehicle is not contained in the lightgroups of the lightsource Stranger", error.Message);
     }
+
+    [Fact]
+    public void DirectionalShadowMapsProjectTheirCameraAndTheTerrainsReversesDepth()
+    {
+        using var host = new HeadlessHost();
+        var leader = new SceneObject("Sun direction");
+        leader.Transform.EulerAngles = new Vector3(50, 30, 0);
+        var light = Lens("Light", new Vector3(40, 0, 0)).Owner
+            .Add(new CorvaleDirectionalLight { castShadowMapShader = Shader.Find("World/BuildingShadow"), shadowmapResolution = 256, track = leader.Transform });
+        var terrain = Lens("Terrain", new Vector3(50, 30, 0)).Owner
+            .Add(new RenderCustomShadowmap { ReplacementShader = Shader.Find("World/BuildingShadow"), ShadowmapResolution = 512 });
+        host.Step();
+
+        Assert.Equal(1, Math.Abs(Quaternion.Dot(leader.Transform.Rotation, light.Transform.Rotation)), 1e-6);
+        Assert.Equal((256, 512), (Shader.Globals.GetTexture("_Shadowmap")!.Width, Shader.Globals.GetTexture("tavo_TerrainShadowmap")!.Width));
+        var toLight = Shader.Globals.GetMatrix("_WorldToShadowMatrix");
+        var toTerrain = Shader.Globals.GetMatrix("tavo_WorldToTerrainShadow");
+        // The view looks down its own -z, so the view's +z in the world points from the ground back toward the light.
+        var direction = leader.Transform.Forward;
+        Assert.Equal(0, Vector3.Distance(-direction, Shader.Globals.GetVector("_WorldLightDir").AsVector3()), 1e-5);
+        foreach (float distance in new[] { 10f, 60f, 95f })
+        {
+            var (inLight, inTerrain) = (toLight.TransformPoint(direction * distance), toTerrain.TransformPoint(direction * distance));
+            Assert.Equal(0, Vector2.Distance(new Vector2(0.5f), inLight.AsVector2()), 1e-4);
+            Assert.Equal(0, Vector2.Distance(inLight.AsVector2(), inTerrain.AsVector2()), 1e-4);
+            Assert.Equal(1, inLight.Z + inTerrain.Z, 1e-4);
+            Assert.InRange(inLight.Z, 0, 1);
+        }
+
+        var map = Shader.Globals.GetTexture("tavo_TerrainShadowmap")!;
+        terrain.enabled = false;
+        Assert.False(map.IsAlive);
+        Assert.Null(terrain.Get<Camera>()!.Target);
+
+        static Camera Lens(string name, Vector3 angles)
+        {
+            var camera = new SceneObject(name).Add<Camera>();
+            (camera.Orthographic, camera.OrthographicSize, camera.Near, camera.Far) = (true, 20, 1, 100);
+            camera.Transform.EulerAngles = angles;
+            return camera;
+        }
+    }
+
+    [Fact]
+    public void ALightsShadowMapIsOfferedUnfiltered()
+    {
+        using var host = new HeadlessHost();
+        var shadows = new SceneObject("Shadow camera").Add<Camera>();
+        shadows.Target = new RenderTarget(64, 64);
+        new SceneObject("Sun").Add(new Light { ShadowCamera = shadows }).Owner.Add<GetShadowmapFromLight>();
+        host.Step(2);
+
+        var offered = Shader.Globals.GetTexture("tavo_DirectionalShadowmap");
+        Assert.Same(shadows.Target, offered);
+        Assert.Equal(TextureFilter.Point, offered!.Filter);
+    }
 }

@@ -29,7 +29,7 @@ public sealed class ManagedTextureTests : IDisposable
     }
 
     [Fact]
-    public void TheLongestUnusedMakesRoomOnceItIsOffTheScreen()
+    public void TheLeastRecentlyUsedGoUntilTheTotalFitsAndTheNewestLast()
     {
         foreach (var texture in textures[..Fitting])
             texture.LoadNow();
@@ -38,90 +38,66 @@ public sealed class ManagedTextureTests : IDisposable
             _ = texture.Texture2D;
 
         textures[Fitting].Load();
-        host.Step(ManagedTexture.FramesInUse / 2);
-        Assert.True(second.IsAlive && ManagedTexture.mTotalBytes > ManagedTexture.mMaxMemoryUsage);
-
-        host.Step(ManagedTexture.FramesInUse);
+        host.StepUntil(() => textures[Fitting].Texture2D is not null);
         Assert.Same(textures[1], Assert.Single(textures, texture => texture.Texture2D is null));
         Assert.False(second.IsAlive);
         Assert.Equal(ManagedTexture.mMaxMemoryUsage, ManagedTexture.mTotalBytes);
     }
 
     [Fact]
-    public void ATextureThatTheLastPassesDidNotAskForMakesRoomAtOnce()
+    public void WhatIsMadeFromATextureCountsWithItAndGoesWithIt()
     {
         foreach (var texture in textures[..Fitting])
             texture.LoadNow();
-        var second = textures[1].Texture2D!;
-        for (int pass = 0; pass <= ManagedTexture.PassesInUse; pass++)
-        {
-            ManagedTexture.PublishPass();
-            foreach (var texture in textures[..Fitting].Where(texture => texture != textures[1]))
-                _ = texture.Texture2D;
-        }
-        Assert.True(second.IsAlive);
-
-        textures[Fitting].LoadNow();
-        Assert.False(second.IsAlive);
-        Assert.Null(textures[1].Texture2D);
-        Assert.Equal(ManagedTexture.mMaxMemoryUsage, ManagedTexture.mTotalBytes);
-    }
-
-    [Fact]
-    public void TheTexturesOfTheViewBeforeMakeRoomAtOnceForANewView()
-    {
         foreach (var texture in textures[..Fitting])
-            texture.LoadNow();
-        var first = textures[0].Texture2D!;
-        foreach (var texture in textures[1..Fitting])
             _ = texture.Texture2D;
 
-        ManagedTexture.BeginView();
-        textures[Fitting].LoadNow();
-        Assert.False(first.IsAlive);
-        Assert.Same(textures[0], Assert.Single(textures, texture => texture.Texture2D is null));
-        Assert.Equal(ManagedTexture.mMaxMemoryUsage, ManagedTexture.mTotalBytes);
-    }
-
-    [Fact]
-    public void WhatANewViewDidNotUseGoesOnceItsPassesAreDrawnThoughThereIsRoom()
-    {
-        foreach (var texture in textures[..3])
-            texture.LoadNow();
-        var old = textures[0].Texture2D!;
-        var asked = textures[1].Texture2D!;
-
-        ManagedTexture.BeginView();
-        textures[1].Load();
-        _ = textures[2].Texture2D;
-        for (int pass = 0; pass < ManagedTexture.PassesInUse; pass++)
-            ManagedTexture.PublishPass();
-        Assert.True(old.IsAlive);
-
-        ManagedTexture.PublishPass();
-        Assert.False(old.IsAlive);
-        Assert.True(asked.IsAlive);
-        Assert.NotNull(textures[2].Texture2D);
-        Assert.Equal(2 * Bytes, ManagedTexture.mTotalBytes);
-    }
-
-    [Fact]
-    public void ARequestThatNoPassStillDrawnRepeatsIsDroppedUntilAskedAgain()
-    {
-        textures[0].Load();
-        textures[1].Load();
-        for (int pass = 0; pass <= ManagedTexture.PassesInUse; pass++)
-        {
-            ManagedTexture.PublishPass();
-            textures[1].Load();
-        }
-        host.Step(5);
+        var slopes = textures[Fitting - 1].Derived(loaded => new ImageTexture(Size, Size, new RedGreen[Size * Size]))!;
+        Assert.Same(slopes, textures[Fitting - 1].Derived(_ => throw new InvalidOperationException("made twice")));
         Assert.Null(textures[0].Texture2D);
-        Assert.NotNull(textures[1].Texture2D);
+        Assert.Equal(ManagedTexture.mMaxMemoryUsage, ManagedTexture.mTotalBytes);
 
+        textures[Fitting - 1].Unload();
+        Assert.False(slopes.IsAlive);
+        Assert.Equal(ManagedTexture.mMaxMemoryUsage - 2 * Bytes, ManagedTexture.mTotalBytes);
+        Assert.Null(textures[Fitting - 1].Derived(_ => throw new InvalidOperationException("made while unloaded")));
+    }
+
+    [Fact]
+    public void TheLoaderBringsOneTextureAtATimeInTheOrderAsked()
+    {
+        int[] asked = [3, 0, 2, 1];
+        foreach (int index in asked)
+            textures[index].Load();
         textures[0].Load();
-        host.Step(5);
-        Assert.NotNull(textures[0].Texture2D);
+
+        List<int> arrived = [];
+        host.StepUntil(() =>
+        {
+            var now = asked.Where(index => !arrived.Contains(index) && textures[index].Texture2D is not null).ToList();
+            Assert.True(now.Count <= 1, $"{now.Count} arrived in one frame");
+            arrived.AddRange(now);
+            return arrived.Count == asked.Length;
+        });
+        Assert.Equal(asked, arrived);
+        Assert.Equal(asked.Length * Bytes, ManagedTexture.mTotalBytes);
+    }
+
+    [Fact]
+    public void AnUnloadWhileUnderWayDropsTheResultAndAQueuedOneIsNeverRead()
+    {
+        textures[0].Load();
+        textures[1].Load();
+        host.Step();
+        textures[0].Unload();
+        textures[1].Unload();
+        host.Step(20);
+
+        Assert.Null(textures[0].Texture2D);
+        Assert.Null(textures[1].Texture2D);
+        Assert.Equal(0, ManagedTexture.mTotalBytes);
+        textures[0].Load();
+        host.StepUntil(() => textures[0].Texture2D is not null);
     }
 
     [Theory]

@@ -7,40 +7,32 @@ public sealed class ReliefMapTests : IDisposable
 {
     const int Size = 8, Level = 10;
 
-    readonly ReliefMaps maps = new();
+    readonly HeadlessHost host = new();
+    readonly DirectoryInfo folder = Directory.CreateTempSubdirectory();
 
-    public void Dispose() => maps.Dispose();
-
-    [Fact]
-    public void AMapIsKeptWhileTheLastTwoPassesAskForItAndFreedAfter()
+    public void Dispose()
     {
-        ImageTexture asked = Elevation(), dropped = Elevation();
-        var kept = maps.For(asked, Level)!;
-        var freed = maps.For(dropped, Level)!;
-
-        for (int pass = 0; pass < 3; pass++)
-        {
-            maps.Publish();
-            Assert.Same(kept, maps.For(asked, Level));
-            Assert.Equal(pass < 2, freed.IsAlive);
-        }
-        Assert.True(kept.IsAlive);
-
-        var again = maps.For(dropped, Level)!;
-        Assert.NotSame(freed, again);
-        Assert.True(again.IsAlive);
+        host.Dispose();
+        folder.Delete(recursive: true);
     }
 
     [Fact]
-    public void APurgedElevationTakesItsMapAlong()
+    public void AMapIsMadeOnceForALoadedElevationAndGoesWithIt()
     {
-        var elevation = Elevation();
-        var map = maps.For(elevation, Level)!;
-        elevation.Destroy();
+        // Heights that rise eastward by one step of the coarse channel, 40 m, each texel.
+        var rising = Enumerable.Range(0, Size * Size).Select(i => new Color32((byte)(i % Size), 0, 0, 255)).ToArray();
+        ImageFile.SavePng(Path.Combine(folder.FullName, "elevation.png"), Size, Size, rising);
+        var elevation = ManagedTexture.LoadLater("elevation.png", Bundle.Open(folder.FullName), holdsData: true);
+        Assert.Null(ReliefMaps.For(elevation, Level));
 
-        maps.For(Elevation(), Level);
+        elevation.LoadNow();
+        var map = (ImageTexture)ReliefMaps.For(elevation, Level)!;
+        Assert.Same(map, ReliefMaps.For(elevation, Level));
+        var slope = map.RedGreenPixels[Size * 3 + 3];
+        Assert.True(slope.R > 128 && slope.G == 128, $"{slope}");
+
+        elevation.Unload();
         Assert.False(map.IsAlive);
+        Assert.Equal(0, ManagedTexture.mTotalBytes);
     }
-
-    static ImageTexture Elevation() => new(Size, Size, new RedGreen[Size * Size]);
 }

@@ -60,6 +60,8 @@ public class TerrainTests
         var above = stage.Frame.geoid.GeodeticToEcef(-80.7, 28.6, 500);
         stage.Terrain.UpdateTerrainCollider(above);
         Assert.True(PhysicsWorld.Raycast(new Ray(Vector3.Zero, (Vector3)stage.Frame.geoid.GravityDirection(above)), out _, 600));
+        stage.Terrain.UpdateTerrainCollider(stage.Frame.geoid.GeodeticToEcef(-80.8, 28.7, 500));
+        Assert.Single(stage.Host.Logged, entry => entry.ToString().Contains("[Compute shader] elevation numThreads: 1"));
         Assert.Empty(stage.Host.Errors);
     }
 
@@ -126,6 +128,32 @@ public class TerrainTests
         terrain.subdivMode = ESubdivisionMode.IMMEDIATE;
         stage.Host.Step();
         Assert.Single(stage.Host.Logged, entry => entry.ToString().Contains("Stopping subdivCoroutine"));
+    }
+
+    [Fact]
+    public void MeshResolutionTakesEffectAtTheNextPassAndOneThatFailsKeepsTheGroundDrawn()
+    {
+        using var stage = new PlanetStage(LevelZero);
+        var terrain = stage.Terrain;
+        stage.LookFrom(28.6, -80.7, 3000);
+        var first = terrain.tileMesh;
+
+        terrain.renderMeshResolution = 3;
+        Assert.Same(first, terrain.tileMesh);
+        stage.Host.Step();
+        var odd = terrain.tileMesh;
+        Assert.Equal(("Terrain Tile 6x6", false), (odd.Name, first.IsAlive));
+
+        terrain.renderMeshResolution = 0;
+        stage.Host.Step(3);
+        Assert.Same(odd, terrain.tileMesh);
+        Assert.True(odd.IsAlive);
+        Assert.Contains("resolution 0", Assert.Single(stage.Host.Errors).ToString());
+        Assert.NotEmpty(stage.DrawnTiles);
+
+        terrain.renderMeshResolution = 4;
+        stage.Host.Step();
+        Assert.Equal(("Terrain Tile 8x8", false), (terrain.tileMesh.Name, odd.IsAlive));
     }
 
     [Fact]

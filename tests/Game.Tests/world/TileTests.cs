@@ -77,29 +77,56 @@ public class TileTests
         Assert.Equal((new Tile(side, level, column, row), type), (tile, found));
     }
 
-    [Fact]
-    public void EverySubMeshFillsTheSquareAndSkipsOddVerticesOnFlaggedEdges()
+    [Theory]
+    [InlineData(2)]
+    [InlineData(4)]
+    [InlineData(6)]
+    [InlineData(8)]
+    [InlineData(10)]
+    [InlineData(14)]
+    [InlineData(16)]
+    public void EverySubMeshFillsTheSquareAndSkipsOddVerticesOnFlaggedEdges(int size)
     {
         using var host = new HeadlessHost();
-        using var grid = new TileMesh(16);
-        Assert.Equal((289, 1536, 1440), (grid.numVertices, grid.mTileSubmeshOffset[1], grid.mTileSubmeshLength[15]));
+        using var grid = new TileMesh(size);
+        int fans = size / 2 * (size / 2);
+        Assert.Equal(((size + 1) * (size + 1), 24 * fans, 24 * fans - 3 * size / 2 * 4),
+            (grid.numVertices, grid.mTileSubmeshOffset[1], grid.mTileSubmeshLength[15]));
 
         for (int flags = 0; flags < 16; flags++)
         {
             var corners = grid.mesh.GetIndices(flags).ToArray().Select(index => grid.mesh.Positions[index]).ToList();
-            Assert.Equal(1, corners.Chunk(3).Sum(t => Vector3.Cross(t[1] - t[0], t[2] - t[0]).Z / 2));
+            Assert.Equal(1, corners.Chunk(3).Sum(t => Vector3.Cross(t[1] - t[0], t[2] - t[0]).Z / 2), 5);
+            Assert.All(corners.Chunk(3), t => Assert.True(Vector3.Cross(t[1] - t[0], t[2] - t[0]).Z > 0));
             Predicate<Vector3>[] onEdge = [p => p.Y == 0, p => p.X == 1, p => p.Y == 1, p => p.X == 0];
             for (int edge = 0; edge < 4; edge++)
-                Assert.Equal((flags >> edge & 1) == 1 ? 9 : 17, corners.FindAll(onEdge[edge]).Distinct().Count());
+                Assert.Equal((flags >> edge & 1) == 1 ? size / 2 + 1 : size + 1, corners.FindAll(onEdge[edge]).Distinct().Count());
         }
     }
 
+    [Fact]
+    public void SmallestTileMeshIsOneFanThatMeetsCoarserNeighboursOnEveryEdge()
+    {
+        using var host = new HeadlessHost();
+        using var grid = new TileMesh(2);
+        var (m, a, b, c, d) = (new Vector3(0.5f, 0.5f, 0), Vector3.Zero, Vector3.UnitX, new Vector3(1, 1, 0), Vector3.UnitY);
+        var triangles = grid.mesh.GetIndices(15).ToArray().Select(index => grid.mesh.Positions[index]);
+        Assert.Equal([m, a, b, m, b, c, m, c, d, m, d, a], triangles);
+        Assert.Throws<ArgumentOutOfRangeException>(() => new TileMesh(0));
+        Assert.Throws<ArgumentOutOfRangeException>(() => new TileMesh(5));
+    }
+
     [Theory]
+    [InlineData(2)]
+    [InlineData(6)]
     [InlineData(8)]
+    [InlineData(12)]
     [InlineData(16)]
     public void QuartersAndBlocksOfTheTileMeshMakeUpTheWholeTileAndStayInTheirSquares(int size)
     {
+        using var host = new HeadlessHost();
         using var grid = new TileMesh(size);
+        Assert.Equal(size % 8 == 0, grid.BlocksKeepToTheirSquares);
         var positions = grid.mesh.Positions.ToArray();
         for (int flags = 0; flags < 16; flags++)
         {
@@ -110,11 +137,12 @@ public class TileTests
             Assert.Equal(quarters[1].Concat(quarters[2]).Order(), Triangles(TileMesh.SubMeshOf(flags, 0b0110)).Order());
             for (int quarter = 0; quarter < TileMesh.Quarters; quarter++)
             {
-                AssertWithin(quarters[quarter], new Vector2(quarter % 2, quarter / 2) * 0.5f, 0.5f);
+                if (size % 4 == 0)
+                    AssertWithin(quarters[quarter], new Vector2(quarter % 2, quarter / 2) * 0.5f, 0.5f);
                 var inQuarter = Enumerable.Range(0, TileMesh.Blocks).Where(block => TileMesh.QuarterOf(block) == quarter);
                 Assert.Equal(quarters[quarter].Order(), inQuarter.SelectMany(block => blocks[block]).Order());
             }
-            for (int block = 0; block < TileMesh.Blocks; block++)
+            for (int block = 0; block < TileMesh.Blocks && grid.BlocksKeepToTheirSquares; block++)
                 AssertWithin(blocks[block], new Vector2(block % 4, block / 4) * 0.25f, 0.25f);
         }
 

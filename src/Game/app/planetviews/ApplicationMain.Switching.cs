@@ -58,7 +58,7 @@ public sealed partial class ApplicationMain
         if (mState != null)
             await mState.Deactivate();
         if (planetState == EPlanetDisplayState.GAME || mState is GameState)
-            LetTheLastViewGo(leavingAFlight: mState is GameState);
+            LetTheLastViewGo();
         mState = next;
         if (next is null)
             return;
@@ -69,13 +69,10 @@ public sealed partial class ApplicationMain
 
     /// <summary>
     /// A flight and the menus each leave large pictures and tables behind, which the collector would keep until its next full
-    /// collection; going between the two is the moment to let them go, before the next view loads its own. The ground's
-    /// pictures of a flight go once the menus' globe is drawn without them.
+    /// collection; going between the two is the moment to let them go, before the next view loads its own.
     /// </summary>
-    static void LetTheLastViewGo(bool leavingAFlight)
+    static void LetTheLastViewGo()
     {
-        if (leavingAFlight)
-            ManagedTexture.BeginView();
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
     }

@@ -136,6 +136,11 @@ public partial class TavoTerrain
         bool _useComputeShader, Vector3[] _vertices, Tile _tile, double3 _origin,
         out bool _elevationBestMatch, bool _forceTextureLoad, float _offset)
     {
+        if (mElevationNumThreads == 0)
+        {
+            mElevationNumThreads = ThreadsOf(elevationComputeShader);
+            Log.Info($"[Compute shader] elevation numThreads: {mElevationNumThreads}");
+        }
         Span<double3> units = stackalloc double3[ControlPoints];
         FindControlPoints(_tile, Frame.geoid.dimensions, units);
         StoreControlPoints(units, Frame.geoid.dimensions, _origin, mColliderControlVertices);
@@ -145,6 +150,7 @@ public partial class TavoTerrain
         if (mElevationTexture is null)
             return false;
         elevationTextureTileName = textureTile.ToString();
+        (mElevationTexture.Filter, mElevationTexture.Wrap) = (TextureFilter.Bilinear, TextureWrap.Clamp);
 
         if (_useComputeShader)
             DisplaceWithKernel(_tile.side, mElevationTexture, textureTile.FaceToTexture, _vertices);
@@ -159,8 +165,6 @@ public partial class TavoTerrain
         var kernel = elevationComputeShader;
         if (mColliderInputBuffer is null || mColliderOutputBuffer is null)
         {
-            mElevationNumThreads = ThreadsOf(kernel);
-            Log.Info($"[Compute shader] elevation numThreads: {mElevationNumThreads}");
             mColliderInputBuffer = new ComputeBuffer(colliderVertexCount, 4 * sizeof(float));
             mColliderInputBuffer.Write<Vector4>(mColliderUv);
             mColliderOutputBuffer = new ComputeBuffer(colliderVertexCount, 3 * sizeof(float));

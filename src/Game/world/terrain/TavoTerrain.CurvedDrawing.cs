@@ -47,7 +47,11 @@ public partial class TavoTerrain
         {
             int tileVariant = VariantFor(record, -1, toScene, withXenonDecal: true);
             for (int block = 0; block < TileMesh.Blocks; block++)
-                blockVariants[block] = tileVariant == 0 ? 0 : VariantFor(record, block, toScene, withXenonDecal: true);
+            {
+                blockVariants[block] = tileVariant == 0 || !mQuadMesh.BlocksKeepToTheirSquares
+                    ? tileVariant
+                    : VariantFor(record, block, toScene, withXenonDecal: true);
+            }
             DrawTile(record, curvedMaterialVariants, blockVariants, toScene);
         }
         WarmUp(curvedMaterialVariants);

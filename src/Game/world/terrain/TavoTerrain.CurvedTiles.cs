@@ -18,7 +18,6 @@ public partial class TavoTerrain
     /// <summary>Metres that the terrain kernel adds to every height.</summary>
     public float elevationOffset;
 
-    readonly ReliefMaps mReliefMaps = new();
     double3 mGeoidDimensions;
     int mNumTerrainThreads;
 
@@ -71,7 +70,9 @@ public partial class TavoTerrain
         record.elevationTexture = mTileTextureDB.GetTextureForTile(
             TileTextureType.ELEVATION, _tile, out var elevationTile, out _elevationBestMatch, forceTextureLoad);
         record.elevationTextureOffsetScale = elevationTile.FaceToTexture;
-        record.reliefTexture = mReliefMaps.For(record.elevationTexture, elevationTile.level);
+        record.reliefTexture = record.elevationTexture is null
+            ? null
+            : ReliefMaps.For(mTileTextureDB.ManagedTextureOf(TileTextureType.ELEVATION, elevationTile), elevationTile.level);
 
         if (useComputeShaders)
             PreRenderTile(record);

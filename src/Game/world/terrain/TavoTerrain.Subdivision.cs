@@ -98,8 +98,6 @@ public partial class TavoTerrain
         if (useComputeShaders)
             SwapSkyPrerenderBuffers();
         (mTileRenderList, mBackgroundTileRenderList) = (mBackgroundTileRenderList, mTileRenderList);
-        mReliefMaps.Publish();
-        ManagedTexture.PublishPass();
         currentSubdivisionOrigin = mBackgroundSubdivisionOrigin;
     }
 

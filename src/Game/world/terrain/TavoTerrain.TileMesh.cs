@@ -8,7 +8,9 @@ public partial class TavoTerrain
     /// The grid over the unit square from which every tile is drawn. The index of a sub-mesh is a set of border flags:
     /// along each flagged edge it skips every second vertex, to meet a coarser neighbour. Further sub-meshes hold some of
     /// the tile's quarters, or one of its sixteen blocks, so that each part may be drawn with the variant it needs; see
-    /// <see cref="SubMeshOf"/> and <see cref="BlockSubMesh"/>. The grid has a multiple of four cells along a side.
+    /// <see cref="SubMeshOf"/> and <see cref="BlockSubMesh"/>. A fan belongs to the block that holds its centre; only
+    /// where the grid has a multiple of eight cells along a side do the blocks keep to their squares
+    /// (<see cref="BlocksKeepToTheirSquares"/>).
     /// </summary>
     public sealed class TileMesh : IDisposable
     {
@@ -33,8 +35,11 @@ public partial class TavoTerrain
         public readonly int size;
         public readonly int numVertices;
 
+        /// <param name="size">Cells along a side: even, and at least two, since the grid is made of fans of two by two.</param>
         public TileMesh(int size)
         {
+            if (size < 2 || size % 2 != 0)
+                throw new ArgumentOutOfRangeException(nameof(size), size, "A tile mesh needs an even number of cells");
             this.size = size;
             for (int flags = 0; flags < SubMeshes; flags++)
                 mTriangleLists[flags] = Triangulate(flags, AllQuarters);
@@ -73,6 +78,9 @@ public partial class TavoTerrain
 
         /// <summary>The sub-mesh of one block, counted along the rows of the grid from the top left.</summary>
         public static int BlockSubMesh(int borderFlags, int block) => SubMeshes * (AllQuarters + 1 + block) + borderFlags;
+
+        /// <summary>Whether each block's fans lie within its quarter of a quarter of the square.</summary>
+        public bool BlocksKeepToTheirSquares => size % (2 * BlocksAcross) == 0;
 
         public static int QuarterOf(int block) =>
             block % BlocksAcross / (BlocksAcross / 2) + block / BlocksAcross / (BlocksAcross / 2) * 2;
@@ -117,12 +125,11 @@ public partial class TavoTerrain
         List<int> Triangulate(int borderFlags, int quarters = 0, int block = -1)
         {
             List<int> triangles = [];
-            int cellsInBlock = size / BlocksAcross;
             for (int x = 1; x < size; x += 2)
             {
                 for (int y = 1; y < size; y += 2)
                 {
-                    int fanBlock = (x - 1) / cellsInBlock + (y - 1) / cellsInBlock * BlocksAcross;
+                    int fanBlock = x * BlocksAcross / size + y * BlocksAcross / size * BlocksAcross;
                     if (block < 0 ? (quarters & 1 << QuarterOf(fanBlock)) != 0 : fanBlock == block)
                         AddFan(triangles, x, y, borderFlags);
                 }

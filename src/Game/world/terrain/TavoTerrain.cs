@@ -20,8 +20,6 @@ public partial class TavoTerrain : SceneBehaviour
     const int ShadowVariant = 1, DecalVariant = 2, DistantVariant = 4, Variants = 8;
     /// <summary>The height of the picture for which sizes of point lights are given, pixels.</summary>
     const float PointScaleHeight = 720;
-    /// <summary>The menus dive from orbit to a site in two seconds, and need some hundred textures on the way.</summary>
-    const int RequestsInMenus = 4;
     const float SecondWaveRate = 1.7253f;
 
     public static int anisoLevel = 4;
@@ -43,16 +41,7 @@ public partial class TavoTerrain : SceneBehaviour
     /// Load missing tile textures at once instead of in the background. It is turned on as a flight is prepared behind a
     /// black screen, where the textures of the view before are no longer shown.
     /// </summary>
-    public bool forceTextureLoad
-    {
-        get => mForceTextureLoad;
-        set
-        {
-            if (value && !mForceTextureLoad)
-                ManagedTexture.BeginView();
-            mForceTextureLoad = value;
-        }
-    }
+    public bool forceTextureLoad;
 
     public Mesh tileMesh = null!;
 
@@ -63,7 +52,8 @@ public partial class TavoTerrain : SceneBehaviour
     TileMesh mQuadMesh = null!;
     TileTextureDatabase mTileTextureDB = null!;
     int mRenderTerrainFrame = -1;
-    bool mForceTextureLoad;
+    /// <summary>A resolution whose tile mesh could not be made.</summary>
+    int? mFailedMeshResolution;
 
     public bool isInitialized { get; private set; }
 
@@ -114,7 +104,6 @@ public partial class TavoTerrain : SceneBehaviour
         QVState.global.game.display.cameraMode.OnChange -= CameraHack;
         mTileRenderList.Dispose();
         mBackgroundTileRenderList.Dispose();
-        mReliefMaps.Dispose();
         mSkyPrototypeBuffer?.Dispose();
         mQuadMesh.Dispose();
     }
@@ -134,9 +123,7 @@ public partial class TavoTerrain : SceneBehaviour
     /// <summary>During a flight the scene's origin follows the viewer.</summary>
     void UpdateTerrain()
     {
-        bool inFlight = DisplayState == EPlanetDisplayState.GAME;
-        ManagedTexture.AsyncTextureLoader.SharedInstance.requestsAtOnce = inFlight ? 1 : RequestsInMenus;
-        if (!inFlight)
+        if (DisplayState != EPlanetDisplayState.GAME)
             return;
         var viewer = VRHead.current is { IsAlive: true, Owner.IsActiveInScene: true } head
             ? head.Transform
@@ -153,11 +140,8 @@ public partial class TavoTerrain : SceneBehaviour
 
         if (Frame.fixedOrigin != default)
         {
-            if (mQuadMesh.size != 2 * renderMeshResolution)
-            {
-                mQuadMesh.Dispose();
-                MakeTileMesh();
-            }
+            if (mQuadMesh.size != 2 * renderMeshResolution && renderMeshResolution != mFailedMeshResolution)
+                RebuildTileMesh();
             Subdivide(Frame.fixedOrigin, Frame.physicsOrigin);
         }
 
@@ -212,6 +196,25 @@ public partial class TavoTerrain : SceneBehaviour
     {
         mQuadMesh = new TileMesh(2 * renderMeshResolution);
         tileMesh = mQuadMesh.mesh;
+    }
+
+    /// <summary>The old mesh is kept, and drawn, until a new one stands; a resolution that fails is not tried again.</summary>
+    void RebuildTileMesh()
+    {
+        var old = mQuadMesh;
+        try
+        {
+            MakeTileMesh();
+        }
+        catch (Exception error)
+        {
+            mFailedMeshResolution = renderMeshResolution;
+            (mQuadMesh, tileMesh) = (old, old.mesh);
+            Log.Error($"Terrain tile mesh of resolution {renderMeshResolution} not made, keeping {old.size / 2}: {error.Message}");
+            return;
+        }
+        mFailedMeshResolution = null;
+        old.Dispose();
     }
 
     static Material MakeVariant(Material template, int variant)

@@ -5,15 +5,16 @@ namespace com.tavo.Rendering;
 
 public sealed partial class ManagedTexture
 {
-    /// <summary>Loads textures in the background, in the order in which they were asked for.</summary>
+    /// <summary>Loads textures in the background, one at a time, in the order in which they were asked for.</summary>
     [Singleton]
     public sealed class AsyncTextureLoader : SceneBehaviour
     {
-        /// <summary>Each texture that arrives costs its frame a few milliseconds, so in flight they come one at a time.</summary>
-        public int requestsAtOnce = 1;
-
+        Operation<ImageTexture>? mCurrentRequest;
+        ManagedTexture? mCurrentTexture;
+        float mCurrentTime;
         readonly List<ManagedTexture> mQueue = [];
-        readonly Queue<Loading> mUnderWay = [];
+        int mFrame;
+        bool mKillCurrentTexture;
 
         public static AsyncTextureLoader SharedInstance => Singleton<AsyncTextureLoader>.INSTANCE;
 
@@ -26,43 +27,39 @@ public sealed partial class ManagedTexture
         /// <summary>A load that is under way runs to its end, and its result is dropped.</summary>
         public void Dequeue(ManagedTexture _managedTexture)
         {
-            if (mQueue.Remove(_managedTexture))
-                _managedTexture.mIsEnqueued = false;
-            foreach (var loading in mUnderWay)
-                loading.mKillCurrentTexture |= loading.mCurrentTexture == _managedTexture;
+            if (_managedTexture == mCurrentTexture)
+            {
+                mKillCurrentTexture = true;
+                return;
+            }
+            mQueue.Remove(_managedTexture);
+            _managedTexture.mIsEnqueued = false;
         }
 
         protected override void OnFrame()
         {
-            Purge();
-            while (mUnderWay.TryPeek(out var oldest) && oldest.mCurrentRequest.IsDone)
-                mUnderWay.Dequeue().Finish();
-
-            while (mUnderWay.Count < requestsAtOnce && mQueue is [var next, ..])
+            mFrame++;
+            if (mCurrentRequest is { } request && mCurrentTexture is { } texture)
+            {
+                if (!request.IsDone)
+                    return;
+                Finish(request, texture);
+            }
+            if (mQueue is [var next, ..])
             {
                 mQueue.RemoveAt(0);
-                // The view has moved on since it was asked for; a later pass asks again if it comes back.
-                if (next.IsWanted)
-                    mUnderWay.Enqueue(new Loading(next));
-                else
-                    next.mIsEnqueued = false;
+                (mCurrentTexture, mCurrentRequest, mCurrentTime) = (next, Operation.Run(next.ReadAsset), Clock.RealTime);
             }
         }
 
-        sealed class Loading(ManagedTexture texture)
+        void Finish(Operation<ImageTexture> request, ManagedTexture texture)
         {
-            public readonly ManagedTexture mCurrentTexture = texture;
-            public readonly Operation<ImageTexture> mCurrentRequest = Operation.Run(texture.ReadAsset);
-            public bool mKillCurrentTexture;
-
-            public void Finish()
-            {
-                mCurrentTexture.mIsEnqueued = false;
-                if (!mKillCurrentTexture)
-                    mCurrentTexture.Receive(() => mCurrentRequest.Result);
-                else if (mCurrentRequest.Error is null)
-                    mCurrentRequest.Result.Destroy();
-            }
+            texture.mIsEnqueued = false;
+            if (!mKillCurrentTexture)
+                texture.Receive(() => request.Result, atFront: true);
+            else if (request.Error is null)
+                request.Result.Destroy();
+            (mCurrentRequest, mCurrentTexture, mKillCurrentTexture) = (null, null, false);
         }
     }
 }

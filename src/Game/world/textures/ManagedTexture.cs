@@ -7,22 +7,11 @@ public sealed partial class ManagedTexture
 {
     public const long mMaxMemoryUsage = 256 * 1024 * 1024;
 
-    /// <summary>A texture that was used this recently may still be on the screen, and is kept even over the budget.</summary>
-    internal const int FramesInUse = 60;
-    /// <summary>
-    /// Passes of the terrain, besides the one being built, whose textures may still be on the screen: the one drawn, and the
-    /// one before, as a tile at the edge comes and goes between them. Older ones make room at once, however recent.
-    /// </summary>
-    internal const int PassesInUse = 2;
-
     public static bool forceLoadImmediately;
 
     static readonly Dictionary<string, ManagedTexture> mTextureCache = [];
     /// <summary>The ends of the list of loaded textures that may be purged: the most and the least recently used.</summary>
     static ManagedTexture? mFirst, mLast;
-    static int mPass;
-    /// <summary>The first pass of a new view, until the view before is no longer drawn and its textures have gone.</summary>
-    static int? mViewStartPass;
 
     public readonly string Path;
 
@@ -32,9 +21,10 @@ public sealed partial class ManagedTexture
     readonly bool mHoldsData;
     ManagedTexture? mNext, mPrev;
     ImageTexture? mTexture2D;
+    /// <summary>Made from the loaded texture, counted with it, and freed with it.</summary>
+    ImageTexture? mDerived;
     bool mIsEnqueued;
-    long mSizeInBytes;
-    int mLastUsedFrame, mLastUsedPass, mLastAskedPass;
+    long mSizeInBytes, mDerivedBytes;
 
     static ManagedTexture() => Application.Stopped += Clear;
 
@@ -45,7 +35,7 @@ public sealed partial class ManagedTexture
             LoadNow();
     }
 
-    /// <summary>The size of all loaded textures.</summary>
+    /// <summary>The size of all loaded textures and of what was made from them.</summary>
     public static long mTotalBytes { get; private set; }
 
     static AsyncTextureLoader mAsyncTextureLoader => AsyncTextureLoader.SharedInstance;
@@ -65,11 +55,6 @@ public sealed partial class ManagedTexture
 
     public long sizeInBytes => mSizeInBytes == 0 && mTexture2D is not null ? mSizeInBytes = SizeOf(mTexture2D) : mSizeInBytes;
 
-    bool IsInUse => Clock.FrameCount - mLastUsedFrame < FramesInUse && mPass - mLastUsedPass <= PassesInUse;
-
-    /// <summary>No pass that may still be drawn has asked for it since it was queued.</summary>
-    bool IsWanted => mPass - mLastAskedPass <= PassesInUse;
-
     /// <summary>A texture that is loaded at once and never purged.</summary>
     /// <param name="holdsData">
     /// Its texels are numbers in red and green: they stay exact and readable, get no mipmaps, and are held in two channels.
@@ -87,41 +72,19 @@ public sealed partial class ManagedTexture
         return texture;
     }
 
-    /// <summary>The terrain draws the pass that it has built, and starts the next one.</summary>
-    public static void PublishPass()
-    {
-        mPass++;
-        if (mViewStartPass is { } start && mPass - start > PassesInUse)
-        {
-            LetTheViewBeforeGo(start);
-            mViewStartPass = null;
-        }
-    }
-
-    /// <summary>
-    /// The terrain starts on a new view behind a black screen: what the passes of the view before asked for is no longer
-    /// on the screen, and makes room at once. Once the new view's passes are drawn, whatever they did not use goes too,
-    /// however much room is left, so that coming from a close view does not leave its pictures beside those of the next.
-    /// </summary>
-    public static void BeginView()
-    {
-        mPass += PassesInUse + 1;
-        mViewStartPass = mPass;
-    }
-
     public static void Clear()
     {
         while (mFirst is not null)
             mFirst.Unload();
+        foreach (var texture in mTextureCache.Values)
+            texture.FreeDerived();
         mTextureCache.Clear();
         mTotalBytes = 0;
-        mViewStartPass = null;
     }
 
     /// <summary>Has the texture loaded in the background.</summary>
     public void Load()
     {
-        mLastAskedPass = mPass;
         if (mTexture2D is null && !mIsEnqueued && !IsDamaged)
             mAsyncTextureLoader.Enqueue(this);
     }
@@ -132,18 +95,35 @@ public sealed partial class ManagedTexture
             return;
         if (mIsEnqueued)
             mAsyncTextureLoader.Dequeue(this);
-        Receive(ReadAsset);
+        Receive(ReadAsset, atFront: false);
     }
 
     public void Unload()
     {
         if (mTexture2D is null && mIsEnqueued)
             mAsyncTextureLoader.Dequeue(this);
+        FreeDerived();
         mTotalBytes -= sizeInBytes;
         mSizeInBytes = 0;
         mTexture2D?.Destroy();
         mTexture2D = null;
-        Unlink();
+        if (!mDoNotPurge)
+            Unlink();
+    }
+
+    /// <summary>
+    /// A texture made from this one, such as the slopes of a height map, made when first asked for. It counts toward the
+    /// budget, and is freed when this one is unloaded. Null while this one is not loaded.
+    /// </summary>
+    public ImageTexture? Derived(Func<ImageTexture, ImageTexture> make)
+    {
+        if (mTexture2D is null || mDerived is not null)
+            return mDerived;
+        mDerived = make(mTexture2D);
+        mDerivedBytes = SizeOf(mDerived);
+        mTotalBytes += mDerivedBytes;
+        Purge();
+        return mDerived;
     }
 
     static ManagedTexture Cached(string path, Bundle? bundle, bool holdsData, bool loadImmediately)
@@ -172,7 +152,11 @@ public sealed partial class ManagedTexture
     T Read<T>(Func<ReadOnlySpan<byte>, T> decode) =>
         mAssetBundle is null ? decode(Content.ReadBytes(Path)) : mAssetBundle.Read(Path, decode);
 
-    void Receive(Func<ImageTexture> asset)
+    /// <param name="atFront">
+    /// A texture that the loader brings is the most recent before the purge, and goes last; one loaded at once goes on the
+    /// list when it is read.
+    /// </param>
+    void Receive(Func<ImageTexture> asset, bool atFront)
     {
         try
         {
@@ -186,37 +170,33 @@ public sealed partial class ManagedTexture
         }
 
         mTotalBytes += sizeInBytes;
-        MoveToFront();
+        if (atFront)
+            MoveToFront();
         Purge();
     }
 
-    /// <summary>The list is in the order of use, so that those that only the view before used are at its end.</summary>
-    static void LetTheViewBeforeGo(int viewStartPass)
+    void FreeDerived()
     {
-        for (ManagedTexture? texture = mLast; texture is { mLastUsedPass: var used } && used < viewStartPass;)
-        {
-            ManagedTexture? newer = texture.mPrev;
-            if (texture.mLastAskedPass < viewStartPass)
-                texture.Unload();
-            texture = newer;
-        }
+        mDerived?.Destroy();
+        mDerived = null;
+        mTotalBytes -= mDerivedBytes;
+        mDerivedBytes = 0;
     }
 
     static void Purge()
     {
-        while (mTotalBytes > mMaxMemoryUsage && mLast is { IsInUse: false })
+        while (mTotalBytes > mMaxMemoryUsage && mLast is not null)
             mLast.Unload();
     }
 
     void MoveToFront()
     {
-        if (mTexture2D is null || mDoNotPurge)
+        if (mTexture2D is null || mDoNotPurge || mFirst == this)
             return;
         Unlink();
         mFirst?.mPrev = this;
         (mNext, mFirst) = (mFirst, this);
         mLast ??= this;
-        (mLastUsedFrame, mLastUsedPass) = (Clock.FrameCount, mPass);
     }
 
     void Unlink()

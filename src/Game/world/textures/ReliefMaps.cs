@@ -5,9 +5,9 @@ namespace com.tavo.Rendering;
 /// <summary>
 /// Slope maps of the loaded elevation textures. A tile has few vertices and packed heights cannot be filtered, so it is
 /// from these that mountains get their light and shade. Red and green hold the rise along u and v, 128 being level. A map
-/// is kept while the tiles of the last passes of the subdivision use it, and derived again when a tile needs it later.
+/// is made once for each loaded elevation texture, counts toward the texture cache's budget with it, and goes with it.
 /// </summary>
-sealed class ReliefMaps : IDisposable
+static class ReliefMaps
 {
     /// <summary>Steps of a channel for a slope of one in one.</summary>
     const float StepsPerSlope = 127;
@@ -15,50 +15,14 @@ sealed class ReliefMaps : IDisposable
     const int TrueSlopeLevel = 8;
     const float SteepeningPerLevel = 1.36f;
 
-    /// <summary>Passes, besides the one being built, whose maps are kept: a tile at the edge comes and goes between them.</summary>
-    const int PassesKept = 2;
-
-    /// <summary>Each map with the pass that last asked for it.</summary>
-    readonly Dictionary<ImageTexture, (ImageTexture Map, int Pass)> maps = [];
-    int pass;
-
-    /// <summary>The map for a tile of the pass being built.</summary>
-    public Texture? For(ImageTexture? elevation, int level)
+    /// <summary>The map of an elevation texture of a tile at the given level; null while the texture is not loaded.</summary>
+    public static Texture? For(ManagedTexture? elevation, int level)
     {
-        if (elevation is null)
+        if (elevation?.Derived(loaded => Derive(loaded, level)) is not { } map)
             return null;
-        if (!maps.TryGetValue(elevation, out var entry))
-        {
-            DropPurged();
-            entry.Map = Derive(elevation, level);
-        }
-        maps[elevation] = (entry.Map, pass);
-        entry.Map.Anisotropy = TavoTerrain.anisoLevel;
-        entry.Map.Filter = TavoTerrain.filterMode;
-        return entry.Map;
-    }
-
-    /// <summary>The pass being built is drawn from now on: maps that none of the last passes asked for are freed.</summary>
-    public void Publish()
-    {
-        pass++;
-        foreach (var (elevation, (map, lastPass)) in maps)
-            if (pass - lastPass > PassesKept && maps.Remove(elevation))
-                map.Destroy();
-    }
-
-    public void Dispose()
-    {
-        foreach (var (map, _) in maps.Values)
-            map.Destroy();
-        maps.Clear();
-    }
-
-    void DropPurged()
-    {
-        foreach (var (elevation, (map, _)) in maps)
-            if (!elevation.IsAlive && maps.Remove(elevation))
-                map.Destroy();
+        map.Anisotropy = TavoTerrain.anisoLevel;
+        map.Filter = TavoTerrain.filterMode;
+        return map;
     }
 
     static ImageTexture Derive(ImageTexture elevation, int level)

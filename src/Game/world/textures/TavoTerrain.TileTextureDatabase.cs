@@ -46,7 +46,7 @@ public partial class TavoTerrain
                 if (managed.Texture2D is { } texture)
                 {
                     texture.Anisotropy = anisoLevel;
-                    texture.Filter = _type == TileTextureType.COLOR ? filterMode : TextureFilter.Bilinear;
+                    texture.Filter = filterMode;
                     return texture;
                 }
                 managed.Load();
@@ -54,6 +54,10 @@ public partial class TavoTerrain
             }
             return null;
         }
+
+        /// <summary>The managed texture filed for the tile itself, if any.</summary>
+        public ManagedTexture? ManagedTextureOf(TileTextureType _type, Tile _tile) =>
+            mTextures[(int)_type].GetValueOrDefault(_tile);
 
         /// <summary>Reads ".../cube/side/level/row/column/type.ext" or ".../mercator/level/row/column/type.ext".</summary>
         public static bool decodeTextureFilename(string _path, out Tile _tile, out string? _type)
