@@ -70,7 +70,9 @@ public sealed class EffectTests : WidgetTest
     {
         Transform slide = Show(area => area.Area("Panel").Add(new QVScrollOnEnable
         {
-            startOffset = new(0, -100, 0), endOffset = new(0, 20, 0), duration = 1,
+            startOffset = new(0, -100, 0),
+            endOffset = new(0, 20, 0),
+            duration = 1,
         }).Transform);
         Host.StepSeconds(0.3f);
         Assert.InRange(slide.LocalPosition.Y, -60, 0);
