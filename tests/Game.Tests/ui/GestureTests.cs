@@ -64,6 +64,15 @@ public sealed class GestureTests : WidgetTest
     }
 
     [Fact]
+    public void APinchThatStartsFromOnePointIsNoZoom()
+    {
+        ReadGesturesHere();
+        Touch(PointerPhase.Press, 500, 500);
+        Touch(PointerPhase.Move, 480, 520);
+        Assert.Equal(1, Recognizer.zoomDelta);
+    }
+
+    [Fact]
     public void EachTurnOfTheSunRingIsASiderealDayAlsoThroughItsSeam()
     {
         (Camera camera, RingRaycaster ring) = ShowRing();
