@@ -47,6 +47,19 @@ public class AtmosphereTests
         }
     }
 
+    [Fact]
+    public void AnUnmarkedNodeSetIsMarkedAsTheMiddleAtmospheresAndRejectedWhenMarkedOtherwise()
+    {
+        var (input, flags) = SetUp(0);
+        Variations variations = new();
+        variations.Prepare(input, flags);
+        double[] unmarked = [.. Coefficients.pma[1]], wrong = [.. Coefficients.pma[1]];
+        (unmarked[99], wrong[99]) = (0, 1);
+
+        Assert.Equal(variations.glob7s(Coefficients.pma[1]), variations.glob7s(unmarked));
+        Assert.Equal((2, -1), (unmarked[99], variations.glob7s(wrong)));
+    }
+
     [Theory]
     [InlineData(32_500, 0)]
     [InlineData(62_500, 0)]

@@ -31,6 +31,12 @@ public sealed class BindingTests : IDisposable
         public QVObservableProperty<float> share = new(requested => Math.Min(requested, 1));
     }
 
+    sealed class Labels : QVStateInstance
+    {
+        public QVObservableProperty<string?> caption = new((string?)null);
+        public QVObservableProperty<DayOfWeek> day = new();
+    }
+
     [Fact]
     public void BindingsWriteForAsLongAsTheyAreEnabled()
     {
@@ -100,6 +106,30 @@ public sealed class BindingTests : IDisposable
         source.value = 5;
 
         Assert.Equal((-20, Vector3.UnitY, 5), (driven.Layout.OffsetMax.X, driven.Transform.LocalScale, animator.GetFloat("x")));
+    }
+
+    [Fact]
+    public void TransformBindingsLookTheirPropertyUpAtEveryBind()
+    {
+        var driven = new SceneObject("Driven");
+        driven.Add(new QVTransformBinding { propertyBinding = new("game/display/guidanceX") });
+        driven.Active = false;
+        QVState.Rebuild();
+        State.game.display.guidanceX.value = 3;
+        driven.Active = true;
+        Assert.Equal(new Vector3(3, 0, 0), driven.Transform.LocalPosition);
+    }
+
+    [Fact]
+    public void ARectangleBindingTakesOnlyFloatsAndAnAbsentValueIsNoneOfThem()
+    {
+        var driven = new SceneObject("Driven");
+        var own = driven.Add<Labels>();
+        foreach (string path in (string[])["caption", "day"])
+            driven.Add(new QVRectTransformBinding { propertyBinding = new(path, own), targetRectTransform = driven.Layout });
+        Assert.Equal(
+            ["InvalidCastException", "InvalidCastException"],
+            host.Errors.Select(error => error.Message.Split(':')[0]));
     }
 
     [Fact]

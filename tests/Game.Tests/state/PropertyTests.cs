@@ -54,7 +54,11 @@ public class PropertyTests
         Assert.Throws<InvalidCastException>(() => count.value = 1f);
         Assert.Throws<NullReferenceException>(() => count.value = null);
         Assert.Throws<InvalidOperationException>(() => new QVProperty<float>().boolValue);
-        Assert.Throws<NotSupportedException>(() => new QVComputedProperty<int>(() => 1).value = 2);
+        int computed = 0;
+        IQVProperty stars = new QVComputedProperty<int>(() => ++computed);
+        Assert.Throws<NotImplementedException>(() => ((QVComputedProperty<int>)stars).value = 2);
+        Assert.Throws<NotImplementedException>(() => stars.value = "three");
+        Assert.Equal(0, computed);
     }
 
     [Fact]

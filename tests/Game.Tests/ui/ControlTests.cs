@@ -1,5 +1,6 @@
 using QV.Input;
 using QV.UI;
+using Velmora.Engine.Graphics;
 using Velmora.Engine.Input;
 using Velmora.Engine.UI;
 using Velmora.Scenes.Screens;
@@ -58,6 +59,24 @@ public sealed class ControlTests : WidgetTest
         Assert.Equal(place, Middle("HUD only"));
         camera.value = ECameraMode.CHASE;
         Assert.Equal("Chase", rows.GetInChildren<QVRadioGroup>()!.selectedButton!.text!.Value);
+    }
+
+    [Fact]
+    public void TheFirstPilotShowsThePlayersPictureAndName()
+    {
+        SceneObject row = Show(NewFlightScreens.PilotChoice());
+        QVButton player() => row.GetInChildren<QVRadioGroup>()!.GetAllInChildren<QVButton>()[0];
+        Assert.Same(Icons.Person, player().icon!.Sprite);
+
+        ImageTexture picture = new(2, 2, new Color32[4]);
+        global.game.playerImage.value = picture;
+        Assert.Same(picture, Assert.IsType<TextureSprite>(player().icon!.Sprite).Texture);
+
+        foreach (string name in (string[])["Ada", ""])
+        {
+            global.game.playerName.value = name;
+            Assert.Equal((name, name), (player().text!.Value, Translation.Get(Settings.EPilot.PLAYER)));
+        }
     }
 
     [Fact]

@@ -66,6 +66,56 @@ public sealed class EffectTests : WidgetTest
     }
 
     [Fact]
+    public void AnElementSlidesInAtEveryEnableAndIsPutInPlaceWhenCutOff()
+    {
+        Transform slide = Show(area => area.Area("Panel").Add(new QVScrollOnEnable
+        {
+            startOffset = new(0, -100, 0),
+            endOffset = new(0, 20, 0),
+            duration = 1,
+        }).Transform);
+        Host.StepSeconds(0.3f);
+        Assert.InRange(slide.LocalPosition.Y, -60, 0);
+
+        slide.Owner.Active = false;
+        Assert.Equal(new Vector3(0, 20, 0), slide.LocalPosition);
+        slide.Owner.Active = true;
+        Host.Step();
+        Assert.InRange(slide.LocalPosition.Y, -100, -95);
+    }
+
+    [Fact]
+    public void ASelectedButtonSwellsTowardItsZoomAndShrinksBackSteadily()
+    {
+        QVButton button = Show(area => area.TextButton("RESUME", null).At(Anchor.Centre, 200, 100).Owner.Require<QVButton>());
+        button.Owner.Add(new QVZoomWhenSelected { target = button.Transform, zoomFactor = 2, halfTime = 1, resetTime = 1 });
+        button.selected = true;
+        Host.StepSeconds(1);
+        Assert.Equal(2 - MathF.Exp(-1), button.Transform.LocalScale.X, 0.02f);
+
+        button.selected = false;
+        Host.StepSeconds(0.3f);
+        Assert.Equal(1.33f, button.Transform.LocalScale.X, 0.02f);
+        Host.StepSeconds(0.5f);
+        Assert.Equal(Vector3.One, button.Transform.LocalScale);
+    }
+
+    [Fact]
+    public void APictureWaitsTwoSecondsThenFadesInOverFourWhileZooming()
+    {
+        RawImage picture = Show(area => area.Add(new RawImage { Color = Color.Clear }));
+        picture.Owner.Add<QVSimpleZoom>();
+        Host.StepSeconds(1.9f);
+        Assert.Equal((Color.Clear, Vector3.One), (picture.Color, picture.Transform.LocalScale));
+
+        Host.StepSeconds(2.1f);
+        Assert.Equal(0.5f, picture.Color.A, 0.02f);
+        Assert.Equal(1 + 0.5f * (1 - MathF.Exp(-0.4f)), picture.Transform.LocalScale.X, 0.01f);
+        Host.StepSeconds(2.1f);
+        Assert.Equal(Color.White, picture.Color);
+    }
+
+    [Fact]
     public void ABackgroundLagsHalfAsFarAsItsCardIsScrolled()
     {
         Transform background = Show(area => area.Add<QVParallaxScrollReference>().Owner

@@ -2,6 +2,7 @@ using QV.Input;
 using QV.UI;
 using Velmora.Engine.Graphics;
 using Velmora.Engine.Input;
+using Velmora.Engine.UI;
 using static Velmora.Scenes.Screens.Branches;
 
 namespace Velmora.Game.Tests.UI;
@@ -63,6 +64,15 @@ public sealed class GestureTests : WidgetTest
     }
 
     [Fact]
+    public void APinchThatStartsFromOnePointIsNoZoom()
+    {
+        ReadGesturesHere();
+        Touch(PointerPhase.Press, 500, 500);
+        Touch(PointerPhase.Move, 480, 520);
+        Assert.Equal(1, Recognizer.zoomDelta);
+    }
+
+    [Fact]
     public void EachTurnOfTheSunRingIsASiderealDayAlsoThroughItsSeam()
     {
         (Camera camera, RingRaycaster ring) = ShowRing();
@@ -76,6 +86,22 @@ public sealed class GestureTests : WidgetTest
         }
         Release();
         Assert.True(float.IsNaN(ring.dragDelta));
+    }
+
+    [Fact]
+    public void TheSunRingHearsItsReleaseOverTheSidebar()
+    {
+        (_, RingRaycaster ring) = ShowRing();
+        Overlay.Child("Sidebar").Add(new Image { CatchesPointer = true })
+            .Layout.Pin(Anchor.BottomLeft, new(400, Window.Height), new(Window.Width - 400, 0));
+        Hold(Window.Size / 2, new Vector2(300, 0), new Vector2(700, 0));
+        Release();
+        DateTime released = newFlight.startTime.value;
+        Assert.False(ring.mClick);
+
+        Mouse.ReportMove(Window.Size / 2 - new Vector2(300, 0));
+        Host.Step(2);
+        Assert.Equal(released, newFlight.startTime.value);
     }
 
     [Fact]

@@ -149,6 +149,21 @@ public sealed class NavigationTests : WidgetTest
         }
     }
 
+    [Fact]
+    public void AHideAskedForAgainWhileItFadesEndsAtOnce()
+    {
+        Image image = Show(area => area.Picture("Widget", null, Color.White));
+        var widget = image.Owner.Add<QVAnimateHideShow>();
+        widget.Show(true).Forget();
+        Task fading = widget.Show(false);
+        Host.Step(2);
+        Assert.True(image.Owner.Active);
+
+        Assert.True(widget.Show(false).IsCompleted);
+        Host.Step();
+        Assert.Equal((false, true), (image.Owner.Active, fading.IsCompleted));
+    }
+
     void Push(params Screen[] screens)
     {
         foreach (Screen screen in screens)

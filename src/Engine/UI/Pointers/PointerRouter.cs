@@ -26,13 +26,18 @@ public static class PointerRouter
 
     internal static void Reset() => trackers.Clear();
 
-    /// <summary>The overlay hides all else from the pointer, except where only a backdrop is in the way.</summary>
-    internal static PointerHit Raycast(PointerEvent pointer, bool overlaysOnly, bool backdropsOnly = false)
+    /// <summary>
+    /// The overlay hides all else from the pointer, except where only a backdrop is in the way. A raycaster that took
+    /// the press for itself is asked wherever the pointer goes, so that it follows the drag and hears the release.
+    /// </summary>
+    internal static PointerHit Raycast(
+        PointerEvent pointer, bool overlaysOnly, bool backdropsOnly = false, Raycaster? holder = null)
     {
         hits.Clear();
         Ask(pointer, overlays: true);
         if (backdropsOnly) return hits.Find(static hit => hit.IsBackdrop);
         if (!overlaysOnly && hits.TrueForAll(static hit => hit.IsBackdrop)) Ask(pointer, overlays: false);
+        else if (holder is { IsOverlay: false, enabled: true } && Raycaster.Enabled.Contains(holder)) Ask(pointer, holder);
 
         PointerHit best = hits.Count > 0 ? hits[0] : default;
         foreach (PointerHit hit in hits)
@@ -46,14 +51,19 @@ public static class PointerRouter
     {
         for (int i = 0; i < Raycaster.Enabled.Count; i++)
         {
-            try
-            {
-                if (Raycaster.Enabled[i].IsOverlay == overlays) Raycaster.Enabled[i].Raycast(pointer, hits);
-            }
-            catch (Exception exception)
-            {
-                Log.Exception(exception);
-            }
+            if (Raycaster.Enabled[i].IsOverlay == overlays) Ask(pointer, Raycaster.Enabled[i]);
+        }
+    }
+
+    static void Ask(PointerEvent pointer, Raycaster raycaster)
+    {
+        try
+        {
+            raycaster.Raycast(pointer, hits);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
         }
     }
 

@@ -11,6 +11,9 @@ sealed class PointerTracker(int id)
     SceneObject? pressed;
     SceneObject? dragged;
     Graphic? pressedGraphic;
+
+    /// <summary>The raycaster that took the press for itself, asked until it has seen the release.</summary>
+    Raycaster? holder;
     Vector2 lastReported;
     bool backdropsOnly;
 
@@ -27,7 +30,9 @@ sealed class PointerTracker(int id)
         Pointer.Position = Pointer.PressPosition = lastReported = position;
         Pointer.Delta = Vector2.Zero;
         Pointer.IsEligibleForClick = Pointer.UsesDragThreshold = true;
-        pressedGraphic = Aim().Graphic;
+        PointerHit hit = Aim();
+        pressedGraphic = hit.Graphic;
+        holder = hit is { Target: null, Raycaster.IsOverlay: false } ? hit.Raycaster : null;
         pressed = NearestHandler(PointerEventKind.Down);
         dragged = NearestHandler(PointerEventKind.Drag);
         Send(pressed, PointerEventKind.Down);
@@ -75,6 +80,7 @@ sealed class PointerTracker(int id)
         if (endedElsewhere)
             Hover(null);
         Aim();
+        holder = null;
     }
 
     public void Hover(SceneObject? target)
@@ -103,7 +109,7 @@ sealed class PointerTracker(int id)
     PointerHit Aim()
     {
         var heldByOverlay = pressedGraphic is { IsBackdrop: false, Canvas.Space: CanvasSpace.Overlay };
-        var hit = PointerRouter.Raycast(Pointer, heldByOverlay, backdropsOnly);
+        var hit = PointerRouter.Raycast(Pointer, heldByOverlay, backdropsOnly, holder);
         Pointer.WorldPosition = pressedGraphic is { IsActiveAndEnabled: true, Placement.Size.Width: > 0 }
             ? GraphicRaycaster.WorldPoint(pressedGraphic, Pointer.Position)
             : hit.WorldPosition;

@@ -7,6 +7,9 @@ public sealed class WindSockAnimator : SceneBehaviour
     /// <summary>The blend shape of the sock hanging limp.</summary>
     public const int kLimpShape = 13;
 
+    /// <summary>Knots of wind at which <see cref="strength"/> is 1.</summary>
+    public const float kFullStrengthKnots = 30;
+
     const float kWaveWeight = 30;
 
     // Degrees at full strength.

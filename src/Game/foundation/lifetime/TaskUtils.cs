@@ -28,21 +28,18 @@ public class TaskUtils : SceneBehaviour
     /// <summary>Completes after the next frame has been drawn, which is two frames from now.</summary>
     public static Task WaitForNextFrame() => WrapCoroutine(WaitForNextFrameCoroutine(), null, out _);
 
-    /// <summary>Gives null when the download fails or is no bundle.</summary>
+    /// <summary>Gives null when the download fails or is no bundle; the request's outcome is not looked into further.</summary>
     public static async Task<Bundle?> LoadAssetBundleFromURL(string url)
     {
         WebRequest request = await WrapWebRequest(WebRequest.Get(url));
         try
         {
-            if (request.Error is null)
-                return Bundle.FromArchive(Path.GetFileNameWithoutExtension(url), request.ReadBody());
-            Log.Warning($"No bundle from {url}: {request.Error}");
+            return request.Error is null ? Bundle.FromArchive(Path.GetFileNameWithoutExtension(url), request.ReadBody()) : null;
         }
-        catch (InvalidDataException notAnArchive)
+        catch (InvalidDataException)
         {
-            Log.Warning($"No bundle from {url}: {notAnArchive.Message}");
+            return null;
         }
-        return null;
     }
 
     public static async Task<Bundle> LoadAssetBundleFromFileAsync(string _path) =>

@@ -1,6 +1,9 @@
 namespace QV.DataBinding;
 
-/// <summary>A component that listens to one property for as long as it is enabled.</summary>
+/// <summary>
+/// A component that listens to one property for as long as it is enabled. The descriptor and the listener are kept
+/// from the first bind that finds them.
+/// </summary>
 public abstract class QVListeningBinding : SceneBehaviour, IQVBinding
 {
     QVState.PropertyDescriptor? mPropertyDescr;
@@ -44,6 +47,4 @@ public abstract class QVListeningBinding : SceneBehaviour, IQVBinding
     protected override void OnEnabled() => Bind();
 
     protected override void OnDisabled() => Unbind();
-
-    protected override void OnDestroyed() => Unbind();
 }

@@ -10,11 +10,11 @@ public sealed class QVRectTransformBinding : QVScaledBinding
     public LayoutRect targetRectTransform = null!;
     public Target target;
 
-    protected override QVPropertyChangeEventHandler CreateListener(Type valueType) => OnChange;
-
-    void OnChange(object _sender, object? _value)
+    /// <summary>Anything but a float, an absent value too, is an invalid cast.</summary>
+    protected override void OnChange(object _sender, object? _value)
     {
-        float c = Map((float)_value!);
+        float c = Map(_value is float number ? number : throw new InvalidCastException(
+            $"{nameof(QVRectTransformBinding)} needs a float, not {_value?.GetType().Name ?? "null"}."));
         var rect = targetRectTransform;
         switch (target)
         {

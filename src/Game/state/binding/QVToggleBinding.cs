@@ -12,4 +12,6 @@ public sealed class QVToggleBinding : QVListeningBinding
 
     protected override QVPropertyChangeEventHandler? CreateListener(Type valueType) =>
         bindingTarget.CreateSetter(typeof(bool), propertyReference);
+
+    protected override void OnDestroyed() => Unbind();
 }

@@ -13,9 +13,7 @@ public sealed class QVTransformBinding : QVScaledBinding
 
     Transform Target => targetTransform ?? Transform;
 
-    protected override QVPropertyChangeEventHandler CreateListener(Type valueType) => OnChange;
-
-    void OnChange(object _sender, object? _value)
+    protected override void OnChange(object _sender, object? _value)
     {
         switch (_value)
         {

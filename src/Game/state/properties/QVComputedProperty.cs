@@ -8,9 +8,13 @@ public class QVComputedProperty<T>(Func<T> _computeValue) : QVPropertyBase<T>
     public override T value
     {
         get => mComputeValue();
-        // Writing one is a fault of the caller, reported as the tree has always reported it.
-        set => throw new NotSupportedException($"{GetType().Name} is computed and cannot be written.");
+        set => throw CannotWrite();
     }
+
+    /// <summary>Whatever the value, even one of the wrong type: nothing is unboxed or called.</summary>
+    protected override void SetBoxed(object? boxed) => throw CannotWrite();
+
+    NotImplementedException CannotWrite() => new($"{GetType().Name} is computed and cannot be written.");
 
     public override bool hasSetter => false;
     public override bool isDerived => true;

@@ -13,8 +13,10 @@ public abstract class QVPropertyBase<T> : IQVProperty<T>
     object? IQVProperty.value
     {
         get => value;
-        set => this.value = PropertyValue<T>.Unbox(value);
+        set => SetBoxed(value);
     }
+
+    protected virtual void SetBoxed(object? boxed) => value = PropertyValue<T>.Unbox(boxed);
 
     public static implicit operator T(QVPropertyBase<T> property) => property.value;
 

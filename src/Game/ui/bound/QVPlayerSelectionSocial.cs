@@ -29,8 +29,6 @@ public class QVPlayerSelectionSocial : SceneBehaviour
 
     void OnNameChange(object sender, string name)
     {
-        // Before the first sign-in there is no name, and the button would be blank.
-        if (name.Length == 0) return;
         Translation.Set(QVState.Settings.EPilot.PLAYER, name);
         autoRadioGroup.buttonNames![0] = name;
         autoRadioGroup.Repopulate();

@@ -70,7 +70,18 @@ public class QVAnimateHideShow : SceneBehaviour
     {
         set
         {
-            foreach ((Graphic graphic, float initial) in mInitialAlphas) graphic.Color = graphic.Color.WithAlpha(initial * value);
+            foreach ((Graphic graphic, float initial) in mInitialAlphas)
+            {
+                try
+                {
+                    graphic.Color = graphic.Color.WithAlpha(initial * value);
+                }
+                catch (Exception error)
+                {
+                    Log.Error(Name);
+                    Log.Exception(error);
+                }
+            }
         }
     }
 
@@ -83,7 +94,12 @@ public class QVAnimateHideShow : SceneBehaviour
             Initialize();
         }
         else if (_show != mShow) Begin(_show);
-        else if (mAnimation is null) Owner.Active = mShow;
+        else
+        {
+            // The state asked for again: a hide still fading therefore ends at once.
+            Owner.Active = mShow;
+            return Task.CompletedTask;
+        }
         return mRequest?.Task ?? Task.CompletedTask;
     }
 
@@ -102,9 +118,16 @@ public class QVAnimateHideShow : SceneBehaviour
     {
         if (mInitialized) return;
         mInitialPosition = targetTransform.LocalPosition;
-        foreach (Graphic graphic in GetAllInChildren<Graphic>(includeInactive: true)) mInitialAlphas[graphic] = graphic.Color.A;
+        Record<Image>();
+        Record<RawImage>();
+        Record<Text>();
         mInitialized = true;
         Finish();
+    }
+
+    void Record<T>() where T : Graphic
+    {
+        foreach (T graphic in GetAllInChildren<T>(includeInactive: true)) mInitialAlphas[graphic] = graphic.Color.A;
     }
 
     /// <summary>An interrupted transition turns round where it stands.</summary>

@@ -18,6 +18,17 @@ public static class Choices
         button.text = button.Tint(root.Readout(Control, Primary, Anchor.Centre).Within(left: 4, right: 4), QuietInk);
     });
 
+    /// <summary>A segment with a picture before its text, which the buttons' icons fill.</summary>
+    public static Template PictureSegment => new("Segment", root =>
+    {
+        const float PictureSize = 24, PictureInset = 10;
+        QVButton button = root.MakeButton(BareFace, shape: VectorSprite.Rounded(Corner - 3));
+        button.Tint(root.Picture("Edge", VectorSprite.Outline(Corner - 3, 1.5f), Accent), ChosenEdge);
+        button.icon = root.Picture("Picture", null, Primary).At(Anchor.Left, PictureSize, PictureSize, PictureInset);
+        button.text = button.Tint(
+            root.Readout(Control, Primary, Anchor.Centre).Within(left: PictureSize + PictureInset + 4, right: 4), QuietInk);
+    });
+
     public static Template ListItem => new("Item", root =>
     {
         QVButton button = root.MakeButton(CardFace);

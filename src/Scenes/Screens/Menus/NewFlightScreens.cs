@@ -28,7 +28,7 @@ public static class NewFlightScreens
         Extras = root => root.Add<ShowLocationMarkers>(),
         Rows =
         [
-            WideChoice(settings.pilot).And(NamePlayer),
+            PilotChoice(),
             Description(settings.pilot, "ABOUT_PILOT_{0}", lines: 1),
             WideChoice(approach.flightType, count: 2),
             Description(approach.flightType, "ABOUT_FLIGHT_{0}", lines: 1),
@@ -153,12 +153,14 @@ public static class NewFlightScreens
 
     static Row Limit(string key, IQVProperty exceeded) => Notice(Icons.Alert, key, Theme.Warning).When(exceeded);
 
-    static void NamePlayer(SceneObject row)
+    /// <summary>The pilots side by side; the first shows the signed-in player's picture and name.</summary>
+    public static Row PilotChoice() => WideChoice(settings.pilot).And(row =>
     {
         QVAutoRadioGroup buttons = row.Require<QVBoundRadioGroup>().autoRadioGroup;
-        buttons.buttonIcons = new Sprite?[1];
+        buttons.firstButtonPrefab = Choices.PictureSegment.Prototype.Require<QVButton>();
+        buttons.buttonIcons = new Sprite?[Choices.CountOf(settings.pilot)];
         row.Add(new QVPlayerSelectionSocial { autoRadioGroup = buttons, defaultImage = Icons.Person });
-    }
+    });
 
     static Row StartingLatitude() => new(48, row =>
     {

@@ -132,7 +132,9 @@ sealed class Variations
     /// <summary>The variation of a node temperature of the lower thermosphere or the middle atmosphere.</summary>
     public double glob7s(double[] p)
     {
-        if (p[99] is not (0 or kMiddleAtmosphereSet))
+        // An unmarked set is taken for the middle atmosphere's, and marked so in the table itself.
+        if (p[99] == 0) p[99] = kMiddleAtmosphereSet;
+        if (p[99] != kMiddleAtmosphereSet)
         {
             Log.Error("Wrong parameter set for glob7s\n");
             return -1;
