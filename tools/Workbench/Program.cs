@@ -10,7 +10,6 @@ RootCommand workbench = new("Drives the real game without a person.")
     MatrixCommand.Create(),
     BenchCommand.Create(),
     CabinCostCommand.Create(),
-    FirstLookCommand.Create(),
     StepTimeCommand.Create(),
     Measures.Create(),
     MonkeyCommand.Create(),

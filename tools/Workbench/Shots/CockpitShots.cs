@@ -89,7 +89,7 @@ static class CockpitShots
     }
 
     /// <summary>Degrees. The rig takes its field of view and pitch from the settings when it is switched on.</summary>
-    internal static void Look(float down, float right, float fieldOfView)
+    static void Look(float down, float right, float fieldOfView)
     {
         var head = Scene.FindAll<CameraZoom>().Single(zoom => zoom.isPPOV);
         QVState.global.settings.view.ppovFov.value = fieldOfView;
