@@ -19,7 +19,7 @@ public sealed class ForcesController : SceneBehaviour
     /// <summary>N·m.</summary>
     public float maxTorque = 30_000, brakeForce = 25_000;
 
-    /// <summary>A parking brake for the rig's wheels; no control applies it yet.</summary>
+    /// <summary>N·m, a parking brake for the wheels; no control applies it.</summary>
     public float handBrakeForce = 30_000;
 
     /// <summary>N.</summary>
