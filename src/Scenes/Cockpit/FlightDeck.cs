@@ -32,7 +32,7 @@ static class FlightDeck
 
         AddControl(orbiter.Stick, model.Stick, Furniture.StickPivot);
         AddControl(orbiter.SpeedbrakeLever, model.Lever, Furniture.LeverPivot);
-        AddInstruments(deck, model.Forward, new PanelDisplays(deck, orbiter.FlightModel), viewer);
+        AddInstruments(deck, model.Forward, new PanelDisplays(deck, orbiter.FlightModel));
         viewer.Owner.Add(new CabinSunlight { panes = [.. CabinLighting.Panes], cabin = deck.Transform });
         HideWorldBehindCabin(deck);
         AddModeLamps(deck, model.Forward);
@@ -58,10 +58,9 @@ static class FlightDeck
         return material;
     }
 
-    static void AddInstruments(SceneObject deck, ForwardPanels forward, PanelDisplays displays, Camera viewer)
+    static void AddInstruments(SceneObject deck, ForwardPanels forward, PanelDisplays displays)
     {
         var backlight = Color.Hex(0xC4C2B8);
-        deck.Add(new DisplayStandby { displays = displays.Root, viewer = viewer, panel = ForwardPanels.InstrumentCorners });
         var screens = Shape.Join(forward.Pages).InSubMesh(0) + Shape.Join(forward.Tapes).InSubMesh(1);
         deck.Add(new MeshRenderer { Mesh = screens.ToMesh("Screens"), Materials = [displays.PageScreen, displays.TapeScreen] });
         Show(deck.Child("Aircraft symbols"),

@@ -56,6 +56,22 @@ public sealed class ReferenceFrameTests : IDisposable
     }
 
     [Fact]
+    public void AFixedPositionProxyReadsThePoseOfItsNodeAsItMoves()
+    {
+        var start = frame.geoid.GeodeticToEcef(-80, 28, 0);
+        frame.fixedOrigin = start;
+        var marker = new SceneObject("Marker").Add(new FixedPositionNode());
+        var proxy = new SceneObject("Proxy").Add(new QVFixedPositionProxy { fixedNode = marker });
+        host.Step();
+
+        var north = frame.geoid.GeodeticToEcef(-80, 28.01, 120);
+        var heading = Quaternion.Euler(0, 40, 0);
+        (marker.fixedPosition, marker.fixedRotation) = (north, heading);
+        Assert.True(double3.Distance(north, proxy.fixedPosition) < 0.001);
+        Assert.True(Quaternion.Angle(heading, proxy.fixedRotation) < 0.01f);
+    }
+
+    [Fact]
     public void OriginCannotBeThePlanetsCentreOrNoNumber()
     {
         frame.fixedOrigin = new double3(0, 0, 1);

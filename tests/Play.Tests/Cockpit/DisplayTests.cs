@@ -66,22 +66,30 @@ public class DisplayTests : FlightTest
     public void ThePanelAgreesWithTheHeadUpDisplayAndDrawsAWholeFlightWithoutAFault()
     {
         var flight = Start(new FlightPlan(Approach: Approach.EGameType.FULL) { Turn = 90 });
-        Assert.False(Scene.Find<DisplayStandby>()!.displays.Active, "Nobody looks at the panel in the default view.");
         var head = Scene.FindAll<CameraZoom>().Single(zoom => zoom.isPPOV);
         QVState.global.settings.view.ppovPitch.value = 30;
         head.enabled = false;
         head.enabled = true;
         Host.Step(4);
 
+        // The page draws on even frames, leaving the odd ones to the head-up display; the tapes draw on every frame.
         var (page, tapes) = (Scene.Find<OrbiterMFDRenderBehaviour>()!, Scene.Find<OrbiterAnalogInstrumentRenderBehaviour>()!);
+        var (pageRuns, tapeRuns) = (page.CommandRuns, tapes.CommandRuns);
+        var (pageFrames, tapeFrames) = (new HashSet<int>(), new HashSet<int>());
         flight.Until(_ =>
         {
             Task.WaitAll(page.CommandTask, tapes.CommandTask);
             if (page.Require<Camera>().enabled)
                 Assert.Equal(flight.Model.HUD.mHudConfig.airspeed, page.Current.KEAS);
+            if (page.CommandRuns > pageRuns)
+                pageFrames.Add(Clock.FrameCount % 2);
+            if (tapes.CommandRuns > tapeRuns)
+                tapeFrames.Add(Clock.FrameCount % 2);
+            (pageRuns, tapeRuns) = (page.CommandRuns, tapes.CommandRuns);
             return flight.Gear.WheelsStopped;
         });
-        Assert.True(page.CommandRuns > 0, "The worker drew the page.");
+        Assert.Equal([0], pageFrames);
+        Assert.Equal([0, 1], tapeFrames.Order());
     }
 
     [Fact]

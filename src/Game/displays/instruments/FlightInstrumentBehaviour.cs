@@ -58,20 +58,25 @@ public abstract class FlightInstrumentBehaviour : GlyphRenderBehaviour
 
     protected static float RoundValue(float _value, float _step) => MathF.Round(_value / _step) * _step;
 
-    protected static string Whole(float value) => Shown(MathF.Round(value), "0");
+    /// <summary>The tapes' texts, which read alike everywhere. Halves round away from zero.</summary>
+    internal static string Whole(float value) => Shown(value, "0", CultureInfo.InvariantCulture);
 
-    protected static string Tenths(float value) => Shown(MathF.Round(value * 10) / 10, "0.0");
+    internal static string Tenths(float value) => Shown(value, "0.0", CultureInfo.InvariantCulture);
 
-    protected static string Thousands(float value) => Shown(MathF.Round(value * 0.001f), "0'k'");
-
-    /// <summary>A load factor in tenths, with its unit.</summary>
-    protected static string TenthsOfG(float value) => Shown(MathF.Round(value * 10) / 10, "0.0'g'");
+    internal static string Thousands(float value) => Shown(value * 0.001f, "0'k'", CultureInfo.InvariantCulture);
 
     /// <summary>
-    /// Halves go to the even neighbour. Adding 0 turns the -0 of a small negative number into 0. A unit is part of the format,
-    /// so that a readout is one string.
+    /// A number as the format rounds it, in the given culture. A unit is part of the format, so that a readout is one
+    /// string. A value that rounds to zero reads without a sign, as a reading on either side of zero is still zero.
     /// </summary>
-    static string Shown(float rounded, string format) => (rounded + 0f).ToString(format, CultureInfo.InvariantCulture);
+    internal static string Shown(float value, string format, CultureInfo culture)
+    {
+        string text = value.ToString(format, culture);
+        string minus = culture.NumberFormat.NegativeSign;
+        return text.StartsWith(minus, StringComparison.Ordinal) && !text.AsSpan(minus.Length).ContainsAnyInRange('1', '9')
+            ? text[minus.Length..]
+            : text;
+    }
 
     protected override void OnStarted() => Next = PrimaryFlightDisplay.GenerateRandom();
 

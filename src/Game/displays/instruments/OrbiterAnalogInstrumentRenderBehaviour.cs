@@ -37,6 +37,7 @@ public sealed class OrbiterAnalogInstrumentRenderBehaviour : FlightInstrumentBeh
 
     protected override void Render()
     {
+        SetCharPage(TextPage);
         DrawTape(AlphaTape, Current.Alpha);
         DrawTape(LoadTape, Current.Acceleration);
         DrawTape(MachTape, Current.Mach);
@@ -50,11 +51,12 @@ public sealed class OrbiterAnalogInstrumentRenderBehaviour : FlightInstrumentBeh
     void DrawTape(Tape tape, float value)
     {
         var area = tape.Area;
+        SetCharPage(TapePage);
         SetColor(PrimaryColor);
+        DrawText(tape.Title, area.Center.X, area.Min.Y - 0.05f, CENTER, TapeTextScale);
         SetCharPage(ShapePage);
         DrawRoundRect('2', area, FrameWidth);
         SetCharPage(TapePage);
-        DrawText(tape.Title, area.Center.X, area.Min.Y - 0.05f, CENTER, TapeTextScale);
 
         SetClip(area.Min + new Vector2(FrameWidth), area.Max - new Vector2(FrameWidth));
         float zeroLine = area.Center.Y - value / tape.Step * tape.Spacing;

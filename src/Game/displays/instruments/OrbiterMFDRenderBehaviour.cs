@@ -1,3 +1,4 @@
+using System.Globalization;
 using Velmora.Engine.Graphics;
 using static TAVO.GlyphRenderBehaviour.HorizontalAlignment;
 
@@ -58,8 +59,10 @@ public sealed class OrbiterMFDRenderBehaviour : FlightInstrumentBehaviour
 
     protected override void Render()
     {
-        DrawBox(-0.925f, -0.32f, 0.19f, 0.15f, "KEAS", Whole(Current.KEAS));
-        DrawBox(-0.725f, -0.32f, 0.19f, 0.15f, "Beta", Tenths(Current.Beta));
+        SetCharPage(TextPage);
+        SetColor(Color.Black);
+        DrawBox(-0.925f, -0.32f, 0.19f, 0.15f, "KEAS", Knots(Current.KEAS));
+        DrawBox(-0.725f, -0.32f, 0.19f, 0.15f, "Beta", Local(Current.Beta, "0.0"));
         DrawAccelerometer();
         DrawModes();
         DrawAttitudeReadouts();
@@ -67,6 +70,12 @@ public sealed class OrbiterMFDRenderBehaviour : FlightInstrumentBehaviour
         DrawBoxTop(0.45f, -0.6f, 0.19f, 0.15f, "KSC15", "124.3");
         DrawMarkers();
     }
+
+    /// <summary>The value boxes and the attitude readouts follow the player's own way of writing numbers.</summary>
+    internal static string Local(float value, string format) => Shown(value, format, CultureInfo.CurrentCulture);
+
+    /// <summary>The airspeed box takes its whole knots with halves to the even neighbour, then writes the integer.</summary>
+    internal static string Knots(float keas) => ((int)MathF.Round(keas)).ToString(CultureInfo.CurrentCulture);
 
     static Rect TapeAt(float x) => new(x, -0.15f, 0.18f, 0.9f);
 
@@ -95,7 +104,7 @@ public sealed class OrbiterMFDRenderBehaviour : FlightInstrumentBehaviour
     /// <summary>The needle points straight down at 0 g and turns 45° clockwise for each g.</summary>
     void DrawAccelerometer()
     {
-        DrawBox(-0.65f, -0.6f, 0.19f, 0.15f, "Nz", TenthsOfG(Current.Acceleration));
+        DrawBox(-0.65f, -0.6f, 0.19f, 0.15f, "Nz", Local(Current.Acceleration, "0.0'g'"));
         var hub = new Vector2(-0.67f, -0.57f);
         var (sin, cos) = MathF.SinCos((270 - 45 * Scalar.Clamp(Current.Acceleration, -1, 4)) * Scalar.DegToRad);
         DrawLine(hub, hub + 0.13f * new Vector2(cos, sin), 0);
@@ -118,7 +127,7 @@ public sealed class OrbiterMFDRenderBehaviour : FlightInstrumentBehaviour
         void Row(string axis, float degrees, float y)
         {
             DrawText(axis, 0.32f, y, LEFT);
-            DrawText(Whole(degrees), 0.52f, y, RIGHT);
+            DrawText(Local(degrees, "0"), 0.52f, y, RIGHT);
         }
     }
 
@@ -130,7 +139,7 @@ public sealed class OrbiterMFDRenderBehaviour : FlightInstrumentBehaviour
         var (altitude, climb) = (Current.Altitude, Current.AltitudeDot);
 
         DrawTape(tape, velocity, Tenths(velocity));
-        DrawTape(AlphaTape, Current.Alpha, Tenths(Current.Alpha));
+        DrawTape(AlphaTape, Current.Alpha, Tenths(MathF.Round(Current.Alpha * 10) * 0.1f));
         DrawTape(AltitudeTape, altitude, altitude > 9999 ? Thousands(altitude) : Whole(altitude));
         DrawTape(ClimbTape, climb, Whole(climb > 1500 ? climb * 0.001f : climb));
     }

@@ -26,7 +26,7 @@ public sealed partial class OrbiterImplementation
         {
             Heading = attitude.heading,
             Pitch = attitude.pitch > 180 ? attitude.pitch - 360 : attitude.pitch,
-            Roll = MathF.IEEERemainder(attitude.roll, 360),
+            Roll = Wrapped(attitude.roll),
             Velocity = mNavigation.EquivalentAirspeedKnots,
             KEAS = outputChannels.EquivalentAirspeedKts,
             Mach = mAirData.speedOfSound > 0 ? mTrueAirspeed / mAirData.speedOfSound : 0,
@@ -41,6 +41,13 @@ public sealed partial class OrbiterImplementation
             bankError = HUD.mHudConfig.guidance.X / FullScaleGuidanceOffset,
             glideslopeError = HUD.mHudConfig.glideslopeIndicator * 0.5f,
         };
+    }
+
+    static float Wrapped(float roll)
+    {
+        if (roll > 180)
+            roll -= 360;
+        return roll < -180 ? roll + 360 : roll;
     }
 
     // The body's axes are planet-fixed, where y is the pole; it is the site that knows which way is up.

@@ -19,6 +19,9 @@ public sealed class ForcesController : SceneBehaviour
     /// <summary>N·m.</summary>
     public float maxTorque = 30_000, brakeForce = 25_000;
 
+    /// <summary>N·m, a parking brake for the wheels; no control applies it.</summary>
+    public float handBrakeForce = 30_000;
+
     /// <summary>N.</summary>
     public float force = 10_000;
 
