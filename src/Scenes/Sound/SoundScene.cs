@@ -36,7 +36,7 @@ public static class SoundScene
             Clips.AUDIOCLIP_NO_SOUND => new SoundClip(name, new Waveform([], 1, Mixer.SampleRate)),
             Clips.AUDIOCLIP_3KNACKER or Clips.AUDIOCLIP_EXPLOSION or >= Clips.AUDIOCLIP_WIND_LOOP =>
                 SoundClip.Load($"sounds/{name}.wav"),
-            _ => SoundClip.Load($"voice/{name}.ogg"),
+            _ => SoundClip.Load($"voice/{name}.wav"),
         };
     }
 }
