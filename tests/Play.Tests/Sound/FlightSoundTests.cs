@@ -88,7 +88,8 @@ public sealed class FlightSoundTests : IDisposable
         QVState.global.game.display.cameraMode.value = ECameraMode.TOWER;
         flight.Until(_ => !Radio.IsPlaying);
         flight.Until(_ => Calls.Last() == AUDIOCLIP_7000);
-        Camera tower = Assert.Single(Scene.FindAll<Camera>(), camera => camera is { IsActiveAndEnabled: true, Owner.Tag: Camera.MainTag });
+        Camera tower = Assert.Single(
+            Scene.FindAll<Camera>(), camera => camera is { IsActiveAndEnabled: true, Owner.Tag: Camera.MainTag });
         Assert.InRange(MathF.Abs(Quaternion.Dot(tower.Transform.Rotation, audio.filter.Transform.Rotation)), 0.9999f, 1.0001f);
         audio.enabled = false;
         audio.filter.Cutoff = SoundListener.LowestCutoff;
