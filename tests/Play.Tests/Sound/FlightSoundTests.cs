@@ -40,12 +40,22 @@ public sealed class FlightSoundTests : IDisposable
         SoundRecording recording = new();
         Flight flight = Start(new FlightPlan("KSC15"), recording);
         List<double> speech = [], cabin = [];
+        // While the nose wheel rolls, only its rumble follows the speed; the main wheels' stays as it was, unheard.
+        SoundSource mainRumble = audio.Owner.GetAll<SoundSource>()[(int)NewAudio.ESource.AUDIOSOURCE_RUMBLE_MAIN_INSIDE];
+        Assert.Equal("sounds/rumble_main.wav", mainRumble.Clip?.Name);
+        var (noseWasDown, mainPitch, noseFrames) = (false, 0f, 0);
         while (!Flight.HasEnded)
         {
             bool speaking = Radio.IsPlaying;
             (speaking ? speech : cabin).Add(Listen(recording, host.FrameTime));
             Assert.False(speaking && Flight.HasEnded, "The debrief cuts the last call off.");
+
+            bool noseDown = flight.Gear.NoseWheelCollider.compression > 0;
+            if (noseDown && noseWasDown)
+                Assert.Equal((0, mainPitch), (mainRumble.Volume, mainRumble.Pitch));
+            (noseWasDown, mainPitch, noseFrames) = (noseDown, mainRumble.Pitch, noseFrames + (noseDown ? 1 : 0));
         }
+        Assert.True(QVState.global.game.display.cameraIsInternal && noseFrames > 100, "The roll-out is heard from the cabin.");
 
         AssertCalledInOrder(
             AUDIOCLIP_8000, AUDIOCLIP_7000, AUDIOCLIP_6000, AUDIOCLIP_OK_5000_YOUR_RADAR_GOOD_MY_RADAR_GOOD, AUDIOCLIP_3000,
