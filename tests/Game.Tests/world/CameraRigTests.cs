@@ -139,6 +139,12 @@ public sealed class CameraRigTests : IDisposable
         Assert.Equal(4, filter.Transform.LocalPosition.Y, 1e-3f);
         float pull = 0.4f - 0.39f * MathF.Exp(-2 * 0.1f * 90);
         Assert.Equal(pull * 90, Quaternion.Angle(Quaternion.Identity, filter.Transform.LocalRotation), 0.01f);
+
+        // A turn too small to measure is taken away at the slowest rate.
+        filter.Transform.LocalRotation = Quaternion.Identity;
+        source.LocalRotation = Quaternion.Euler(0, 0.1f, 0);
+        host.StepPhysicsAlone(1);
+        Assert.Equal(0.001f, Quaternion.Angle(Quaternion.Identity, filter.Transform.LocalRotation), 2e-4f);
     }
 
     [Fact]
