@@ -44,7 +44,7 @@ public static class MainScene
         OrbiterEffects.Build(orbiter, sites);
         FlightCameras.Build(game, orbiter, sites);
         LensFlare.Build(planet.Lights.Sun);
-        SoundScene.Build(orbiter.FlightModel);
+        var mixer = SoundScene.Build(orbiter.FlightModel);
         AddLaunchPad(game);
 
         var screens = InterfaceScene.Build(music);
@@ -52,6 +52,7 @@ public static class MainScene
         new SceneObject("Feedback").Add<EmailFeedback>();
         SiteMarkers.Build(sites);
         InputScene.Build();
+        SoundScene.TurnListenerWithCameras(mixer);
 
         application.Add(new ApplicationMain
         {

@@ -7,7 +7,7 @@ static class Cookbook
     [
         new CopyRecipe("shaders"),
         new CopyRecipe("text"),
-        new CopyRecipe("voice", ".ogg"),
+        new Sound.VoiceRecipe(),
         new Sound.SoundRecipe(),
         new Sky.SkyRecipe(),
         new Fonts.FontsRecipe(),

@@ -8,10 +8,17 @@ public static class AVSessionVantor
     static EOtherAudioMode mModeToSet;
     static bool mCoroutineRunning;
 
+    /// <summary>The routine of the waiting request, which dies with its host's object.</summary>
+    static Routine? mCoroutine;
+
+    static AVSessionVantor() => Application.Stopped += () => (mModeToSet, mCoroutineRunning, mCoroutine) = (default, false, null);
+
     /// <summary>Of several requests made while one is waiting, the last one wins.</summary>
     public static void SetMode(EOtherAudioMode _mode, SceneBehaviour _behaviourForCoroutine, float _delay)
     {
         mModeToSet = _mode;
+        // A wait whose host was deactivated, or that could not start on one, will never end by itself.
+        if (mCoroutine is { IsDone: true }) mCoroutineRunning = false;
         if (_delay == 0)
         {
             SetModeNow(_mode);
@@ -19,7 +26,7 @@ public static class AVSessionVantor
         else if (!mCoroutineRunning)
         {
             mCoroutineRunning = true;
-            _behaviourForCoroutine.StartRoutine(SetModeCoroutine(_delay));
+            mCoroutine = _behaviourForCoroutine.StartRoutine(SetModeCoroutine(_delay));
         }
     }
 

@@ -23,13 +23,23 @@ public static partial class PointCloudSources
     ];
 #pragma warning restore format
 
+    /// <summary>Holds the table apart from the others, since a class builds all its tables at its first use.</summary>
+    static class Stars
+    {
+        public static readonly float[][] Rows = ReadStars();
+    }
+
     static float[][] ReadStars()
     {
+        const string catalogue = "sky/stars.csv";
         var given = FixedStars;
-        var stars = File.ReadLines(Content.PathOf("sky/stars.csv")).Skip(1).Select(ParseStar)
+        var stars = File.ReadLines(Content.PathOf(catalogue)).Skip(1).Select(ParseStar)
             .Where(star => !given.Any(other => Vector3.Dot(other.Direction, star.Direction) > kSameStar))
             .Take(kStarCount - given.Length)
             .ToList();
+        if (stars.Count < kStarCount - given.Length)
+            throw new InvalidDataException(
+                $"{catalogue} holds {stars.Count} stars besides the {given.Length} given, not {kStarCount - given.Length}");
         foreach (var (row, direction, _) in given)
             stars.Insert(row, (direction, default));
 

@@ -25,8 +25,11 @@ public static partial class PointCloudSources
     /// <summary>Position and RGB.</summary>
     public static readonly float[][] RunwayLights = [.. RunwayLayout().Select(Dimmed)];
 
-    /// <summary>Unit direction and RGB, brightest first.</summary>
-    public static readonly float[][] StarLights = ReadStars();
+    /// <summary>
+    /// Unit direction and RGB, brightest first. Read from the star catalogue when it is first asked for, so that the
+    /// airfield's tables do not depend on that file.
+    /// </summary>
+    public static float[][] StarLights => Stars.Rows;
 
     static float[] Unit(float feet, float degrees) => [feet / m2ft, 1, 0, MathF.Sin(float.DegreesToRadians(degrees)), 1, 1, 1];
 

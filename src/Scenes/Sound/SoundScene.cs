@@ -1,5 +1,6 @@
 using TAVO;
 using Velmora.Engine.Audio;
+using Velmora.Engine.Graphics;
 using static TavoAudioClips;
 
 namespace Velmora.Scenes.Sound;
@@ -27,6 +28,16 @@ public static class SoundScene
         filter = new SceneObject("Listener").Add<SoundListener>(),
     });
 
+    /// <summary>
+    /// Turns the listener with the camera that shows the world, whichever it is: the planet's, the cockpit's or one from
+    /// outside. Built last, when every camera exists.
+    /// </summary>
+    public static AudioListenerProjection TurnListenerWithCameras(NewAudio mixer) =>
+        mixer.filter.Owner.Add(new AudioListenerProjection
+        {
+            Cameras = [.. Scene.FindAll<Camera>(includeInactive: true).Where(camera => camera.Owner.Tag == Camera.MainTag)],
+        });
+
     /// <summary>A clip's file is named after it. Speech is recorded; the rest is synthesised by the bake.</summary>
     static SoundClip Load(Clips clip)
     {
@@ -36,7 +47,7 @@ public static class SoundScene
             Clips.AUDIOCLIP_NO_SOUND => new SoundClip(name, new Waveform([], 1, Mixer.SampleRate)),
             Clips.AUDIOCLIP_3KNACKER or Clips.AUDIOCLIP_EXPLOSION or >= Clips.AUDIOCLIP_WIND_LOOP =>
                 SoundClip.Load($"sounds/{name}.wav"),
-            _ => SoundClip.Load($"voice/{name}.ogg"),
+            _ => SoundClip.Load($"voice/{name}.wav"),
         };
     }
 }

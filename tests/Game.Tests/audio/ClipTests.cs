@@ -5,7 +5,10 @@ namespace Velmora.Game.Tests.Sound;
 
 public sealed class ClipTests : IDisposable
 {
-    readonly HeadlessHost host = new();
+    readonly SoundRecording recording = new();
+    readonly HeadlessHost host;
+
+    public ClipTests() => host = new(new() { Audio = recording });
 
     public void Dispose() => host.Dispose();
 
@@ -37,7 +40,33 @@ public sealed class ClipTests : IDisposable
     [InlineData(8.9, "wheel_stop_houston+welcome_back_ect+no_post_landing_deltas")]
     [InlineData(8.9, "wheel_stop_houston+welcome_back_edwards+no_post_landing_deltas")]
     public void CallsEndBeforeTheNextIsDue(double seconds, string sequences) => Assert.All(sequences.Split(", "), sequence =>
-        Assert.InRange(sequence.Split('+').Sum(name => SoundClip.Load($"voice/{name}.ogg").Length), 0.2, seconds));
+        Assert.InRange(sequence.Split('+').Sum(name => SoundClip.Load($"voice/{name}.wav").Length), 0.2, seconds));
+
+    /// <summary>
+    /// A clip made at a lower rate than the mix's would be heard with a faint copy of itself mirrored above its own band, a
+    /// metallic fizz. Every flight clip, played as a source plays it, keeps that band 60 dB down: the calls, recorded at
+    /// 16 kHz, above 12.5 kHz, and the synthesised effects, made at 32 kHz, above 16.5 kHz.
+    /// </summary>
+    [Theory]
+    [InlineData("voice/", 78, 12500)]
+    [InlineData("sounds/", 15, 16500)]
+    public void NoClipIsHeardWithAMirrorImageAboveItsBand(string folder, int count, double hertz)
+    {
+        new SceneObject("Ear").Add<SoundListener>();
+        SoundSource speaker = new SceneObject("Speaker").Add(new SoundSource { BypassesListener = true });
+        var clips = SoundScene.FlightClips().clips.Where(clip => clip.Name.StartsWith(folder, StringComparison.Ordinal));
+        Assert.Equal(count, clips.Count());
+        Assert.All(clips, clip =>
+        {
+            speaker.Clip = clip;
+            speaker.Play();
+            recording.Clear();
+            host.StepSeconds(Math.Min(clip.Length, 5));
+            double[] power = Spectrum.PowerOf([.. recording.Frames.ToArray().Select(frame => (double)frame.X)]);
+            double share = power[Spectrum.BinOf(hertz, Mixer.SampleRate)..].Sum() / power.Sum();
+            Assert.True(10 * Math.Log10(share) < -60, $"{clip}: {10 * Math.Log10(share):F1} dB");
+        });
+    }
 
     [Theory]
     [InlineData("sounds/wind_loop")]

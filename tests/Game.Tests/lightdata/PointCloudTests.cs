@@ -1,3 +1,5 @@
+using System.Reflection;
+using System.Runtime.Loader;
 using static TAVO.PointCloudSources;
 
 namespace Velmora.Game.Tests.LightData;
@@ -64,6 +66,45 @@ public class PointCloudTests
     [InlineData(2999, -0.8983506f, 0.33641508f, -0.28247336f, 16, 15, 15)]
     public void GivenStarsKeepTheirRows(int row, float x, float y, float z, int red, int green, int blue) =>
         Assert.Equal([x, y, z, red / 255f, green / 255f, blue / 255f], StarLights[row], Near);
+
+    /// <summary>
+    /// The airfield's tables stand on their own: without a whole star catalogue the runway still gets its lamps, and only
+    /// the stars are refused. The classes are loaded afresh, since the tables are built once in a process.
+    /// </summary>
+    [Fact]
+    public void TheAirfieldsTablesNeedNoStarCatalogue()
+    {
+        string content = Directory.CreateTempSubdirectory().FullName;
+        Directory.CreateDirectory(Path.Combine(content, "sky"));
+        File.WriteAllLines(Path.Combine(content, "sky/stars.csv"),
+            ["right_ascension_deg,declination_deg,magnitude,b_minus_v", "279.2347,38.7837,0.03,0.0"]);
+        AssemblyLoadContext fresh = new("Without the stars", isCollectible: true);
+        try
+        {
+            Assembly engine = fresh.LoadFromAssemblyPath(typeof(Content).Assembly.Location);
+            Assembly game = fresh.LoadFromAssemblyPath(typeof(TAVO.PointCloudSources).Assembly.Location);
+            engine.GetType(typeof(Content).FullName!)!.GetProperty(nameof(Content.Root))!.SetValue(null, content);
+            Type tables = game.GetType(typeof(TAVO.PointCloudSources).FullName!)!;
+
+            Assert.Equal(804, Table(nameof(RunwayLights)).Length);
+            Assert.Equal(27, Table(nameof(BallBarLights)).Length);
+            Assert.Equal(4, Table(nameof(TAVO.PointCloudSources.PAPI)).Length);
+            var refusal = Assert.ThrowsAny<Exception>(() => Table(nameof(StarLights)));
+            Assert.Contains("sky/stars.csv holds 1 stars", refusal.InnerException?.InnerException?.Message ?? refusal.ToString());
+
+            float[][] Table(string name) => (float[][])(tables.GetMember(name)[0] switch
+            {
+                FieldInfo field => field.GetValue(null),
+                PropertyInfo property => property.GetValue(null),
+                var other => throw new MissingMemberException(other.Name),
+            })!;
+        }
+        finally
+        {
+            fresh.Unload();
+            Directory.Delete(content, recursive: true);
+        }
+    }
 
     static bool Near(float expected, float actual) => Math.Abs(expected - actual) <= 2e-7f * Math.Abs(expected);
 }

@@ -1,5 +1,6 @@
 using com.tavo.Geodesy;
 using QV.DataBinding;
+using QV.Input;
 using TAVO;
 using Velmora.Engine.Graphics;
 using Velmora.Engine.Input;
@@ -26,6 +27,60 @@ public class OutsideViewTests : FlightTest
             .SelectMany(part => part.GetAllInChildren<MeshRenderer>(includeInactive: true).Where(r => r.Owner == part))
             .Sum(renderer => renderer.Mesh is { } mesh ? TriangleCount(mesh) : 0);
         Assert.InRange(triangles, 30_000, 80_000);
+    }
+
+    /// <summary>
+    /// A move of the view is 30 m a step, between 35 and 50 m from the vehicle; the reset brings the camera back behind it
+    /// at 40 m within a second, unless the player moves the view again meanwhile.
+    /// </summary>
+    [Fact]
+    public void TheChaseCameraKeepsItsDistancesAndComesBackBehindInASecond()
+    {
+        var flight = Start().DescendTo(9000);
+        Host.FrameTime = 1f / 30;
+        Game.display.cameraMode.value = ECameraMode.CHASE;
+        QVInput.INSTANCE.enabled = false;
+        var input = QVInput.INSTANCE.logical;
+        input[QVInput.Logical.EAnalog.UI_ZOOM] = 1;
+        var chase = flight.Orbiter.Owner.Require<FollowerCamBehaviour>();
+        float Distance() => Vector3.Distance(chase.FollowerCameraRoot.Position, chase.FollowerPivot.Position);
+
+        Hold(QVInput.Logical.EAnalog.UI_MOVE_Y, 1, frames: 1);
+        Assert.Equal(50, Distance(), 0.01f);
+        Hold(QVInput.Logical.EAnalog.UI_MOVE_Y, -1, frames: 1);
+        Assert.Equal(35, Distance(), 0.01f);
+        Hold(QVInput.Logical.EAnalog.UI_ROTATE_X, 1, frames: 15);
+        Hold(QVInput.Logical.EAnalog.UI_ROTATE_Y, -1, frames: 6);
+        Assert.Equal(-45, chase.azimuthDeg, 1e-3f);
+        Assert.Equal(9, chase.altitudeDeg, 1e-3f);
+
+        Press();
+        Host.Step(2);
+        float halfway = chase.azimuthDeg;
+        Assert.InRange(halfway, -44, -20);
+        Hold(QVInput.Logical.EAnalog.UI_ROTATE_X, 0.01f, frames: 1);
+        Host.Step(10);
+        Assert.Equal(halfway - 0.03f, chase.azimuthDeg, 1e-3f);
+
+        Press();
+        Host.StepSeconds(1.1f);
+        Assert.Equal(0, chase.azimuthDeg, 1e-3f);
+        Assert.Equal(0, chase.altitudeDeg, 1e-3f);
+        Assert.Equal(40, Distance(), 0.01f);
+
+        void Hold(QVInput.Logical.EAnalog channel, float value, int frames)
+        {
+            input[channel] = value;
+            Host.Step(frames);
+            input[channel] = 0;
+        }
+
+        void Press()
+        {
+            input[QVInput.Logical.EButton.RESET_VIEW] = true;
+            Host.Step();
+            input[QVInput.Logical.EButton.RESET_VIEW] = false;
+        }
     }
 
     [Fact]

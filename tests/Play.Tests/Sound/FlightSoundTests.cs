@@ -1,6 +1,7 @@
 using QV.DataBinding;
 using TAVO;
 using Velmora.Engine.Audio;
+using Velmora.Engine.Graphics;
 using Velmora.Workbench.Flying;
 using static QV.DataBinding.QVState.FlightConfiguration.Approach;
 using static QV.DataBinding.QVState.Game.Display;
@@ -39,12 +40,22 @@ public sealed class FlightSoundTests : IDisposable
         SoundRecording recording = new();
         Flight flight = Start(new FlightPlan("KSC15"), recording);
         List<double> speech = [], cabin = [];
+        // While the nose wheel rolls, only its rumble follows the speed; the main wheels' stays as it was, unheard.
+        SoundSource mainRumble = audio.Owner.GetAll<SoundSource>()[(int)NewAudio.ESource.AUDIOSOURCE_RUMBLE_MAIN_INSIDE];
+        Assert.Equal("sounds/rumble_main.wav", mainRumble.Clip?.Name);
+        var (noseWasDown, mainPitch, noseFrames) = (false, 0f, 0);
         while (!Flight.HasEnded)
         {
             bool speaking = Radio.IsPlaying;
             (speaking ? speech : cabin).Add(Listen(recording, host.FrameTime));
             Assert.False(speaking && Flight.HasEnded, "The debrief cuts the last call off.");
+
+            bool noseDown = flight.Gear.NoseWheelCollider.compression > 0;
+            if (noseDown && noseWasDown)
+                Assert.Equal((0, mainPitch), (mainRumble.Volume, mainRumble.Pitch));
+            (noseWasDown, mainPitch, noseFrames) = (noseDown, mainRumble.Pitch, noseFrames + (noseDown ? 1 : 0));
         }
+        Assert.True(QVState.global.game.display.cameraIsInternal && noseFrames > 100, "The roll-out is heard from the cabin.");
 
         AssertCalledInOrder(
             AUDIOCLIP_8000, AUDIOCLIP_7000, AUDIOCLIP_6000, AUDIOCLIP_OK_5000_YOUR_RADAR_GOOD_MY_RADAR_GOOD, AUDIOCLIP_3000,
@@ -87,6 +98,9 @@ public sealed class FlightSoundTests : IDisposable
         QVState.global.game.display.cameraMode.value = ECameraMode.TOWER;
         flight.Until(_ => !Radio.IsPlaying);
         flight.Until(_ => Calls.Last() == AUDIOCLIP_7000);
+        Camera tower = Assert.Single(
+            Scene.FindAll<Camera>(), camera => camera is { IsActiveAndEnabled: true, Owner.Tag: Camera.MainTag });
+        Assert.InRange(MathF.Abs(Quaternion.Dot(tower.Transform.Rotation, audio.filter.Transform.Rotation)), 0.9999f, 1.0001f);
         audio.enabled = false;
         audio.filter.Cutoff = SoundListener.LowestCutoff;
         double recorded = Radio.Clip!.Waveform.Samples.Average(sample => Math.Pow(0.5 * sample / short.MaxValue, 2));

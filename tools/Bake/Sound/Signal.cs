@@ -3,6 +3,7 @@ namespace Velmora.Bake.Sound;
 /// <summary>One channel of sound in the making. Its operations change it in place and chain; times are seconds.</summary>
 sealed class Signal(float[] samples)
 {
+    /// <summary>The rate at which sounds are made, per second; they are raised to the mix's when they are written.</summary>
     public const int Rate = 32000;
 
     /// <summary>How much longer than its loop a signal must be for <see cref="Looped"/>.</summary>

@@ -28,7 +28,7 @@ sealed class SoundRecipe : Recipe
     ];
 
     public override string Name => "sound";
-    public override string[] Inputs => ["src/Engine/Audio/WavFile.cs", "src/Engine/Audio/Waveform.cs"];
+    public override string[] Inputs => ["src/Engine/Audio/WavFile.cs", "src/Engine/Audio/Waveform.cs", "src/Engine/Audio/Mixer.cs"];
 
     public override void Bake(Batch batch) => batch.ForEach(
         [.. Sounds.Index()],

@@ -22,11 +22,16 @@ sealed class Track(params Signal[] channels)
         return this;
     }
 
+    /// <summary>
+    /// At the rate of the mix, which plays it sample for sample. It is raised as a loop: a one-shot, which begins and ends
+    /// in silence, does not notice, and a loop keeps its seam.
+    /// </summary>
     public byte[] ToWav()
     {
         float[] interleaved = new float[channels[0].Samples.Length * channels.Length];
         for (int i = 0; i < interleaved.Length; i++) interleaved[i] = channels[i % channels.Length].Samples[i / channels.Length];
-        return WavFile.Encode(Waveform.From(interleaved, channels.Length, Signal.Rate));
+        float[] raised = Resampler.Resample(interleaved, channels.Length, Signal.Rate, Mixer.SampleRate, periodic: true);
+        return WavFile.Encode(Waveform.From(raised, channels.Length, Mixer.SampleRate));
     }
 
     Track Scale(double gain)

@@ -74,9 +74,13 @@ public partial class NewAudio
         float pitch = motion.Speed / kRumbleSpeed, volume = 0.5f * Scalar.Clamp01(pitch - 0.33f);
         float mainLoad =
             MathF.Max(MathF.Min(10 * motion.LeftCompression, 0.5f) + MathF.Min(10 * motion.RightCompression, 0.5f), 0);
+        // Only the loop that is heard is retuned; the silent one keeps its pitch.
         bool noseIsDown = motion.NoseCompression > 0;
-        Mix(AUDIOSOURCE_RUMBLE_NOSE_INSIDE, noseIsDown ? volume : 0, pitch);
-        Mix(AUDIOSOURCE_RUMBLE_MAIN_INSIDE, noseIsDown ? 0 : volume * mainLoad, pitch);
+        var (heard, silent) = noseIsDown
+            ? (AUDIOSOURCE_RUMBLE_NOSE_INSIDE, AUDIOSOURCE_RUMBLE_MAIN_INSIDE)
+            : (AUDIOSOURCE_RUMBLE_MAIN_INSIDE, AUDIOSOURCE_RUMBLE_NOSE_INSIDE);
+        Mix(heard, noseIsDown ? volume : volume * mainLoad, pitch);
+        Source(silent).Volume = 0;
     }
 
     SoundPath PathTo(Transform camera)

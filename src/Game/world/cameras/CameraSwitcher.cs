@@ -11,7 +11,11 @@ public sealed class CameraSwitcher : SceneBehaviour
     public int ActiveCameraIndex
     {
         get => mActiveCameraIndex;
-        set => mActiveCameraIndex = Cams.Length == 0 ? value : (value + Cams.Length) % Cams.Length;
+        set
+        {
+            if (value != mActiveCameraIndex)
+                mActiveCameraIndex = Cams.Length == 0 ? value : (value + Cams.Length) % Cams.Length;
+        }
     }
 
     public bool ActiveCameraIsInternal => Cams[ActiveCameraIndex].isInternal;

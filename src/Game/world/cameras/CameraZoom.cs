@@ -130,7 +130,7 @@ public sealed class CameraZoom : SceneBehaviour
         if (steered && !outOfRange)
             mResetTime = -1;
         float progress = (Clock.UnscaledTime - mResetTime) / RecentreSeconds;
-        bool recentring = progress is >= 0 and <= 1 && mResetTime >= 0;
+        bool recentring = progress is >= 0 and <= 1;
         if (!recentring && !outOfRange && !steered && !mInit)
             return;
 

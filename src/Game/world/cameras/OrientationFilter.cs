@@ -8,13 +8,21 @@ public sealed class OrientationFilter : SceneBehaviour
 
     protected override void OnFixedStep()
     {
-        float angle = Quaternion.Angle(sourceTransform.LocalRotation, Transform.LocalRotation);
+        float angle = AngleBetween(sourceTransform.LocalRotation, Transform.LocalRotation);
         Transform.LocalRotation =
             Quaternion.Slerp(Transform.LocalRotation, sourceTransform.LocalRotation, Pull(filterKRot * angle));
 
         var gap = sourceTransform.LocalPosition - Transform.LocalPosition;
         var strain = filterKPos * Vector3.Abs(gap);
         Transform.LocalPosition += gap * new Vector3(Pull(strain.X), Pull(strain.Y), Pull(strain.Z));
+    }
+
+    /// <summary>Degrees; a turn of less than about 0.16 degrees counts as none.</summary>
+    static float AngleBetween(Quaternion a, Quaternion b)
+    {
+        const float kAligned = 0.999999f;
+        float cosine = MathF.Min(MathF.Abs(Quaternion.Dot(a, b)), 1);
+        return cosine > kAligned ? 0 : 2 * MathF.Acos(cosine) * Scalar.RadToDeg;
     }
 
     /// <summary>The share of the difference that one step takes away, 0.01 to 0.4.</summary>
