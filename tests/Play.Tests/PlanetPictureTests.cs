@@ -126,6 +126,26 @@ public class PlanetPictureTests
         Assert.All(rows[Height / 2 + 3], pixel => Assert.Equal(0, pixel.B));
     }
 
+    /// <summary>
+    /// The shader lays each tile where its corners say; the shared grid's own unit square, at the scene's origin, is no
+    /// measure of what a camera can see.
+    /// </summary>
+    [Fact]
+    public void FlatWorldIsDrawnForACameraThatLooksAwayFromTheOrigin()
+    {
+        using var host = OpenHost();
+        var planet = (Desert with { Heading = 90, Pitch = 20 }).Show(host, planet => planet.Frame.flat = true);
+        var camera = Camera.Main!;
+        camera.CullingMask |= 1 << Layers.Ground;
+        camera.Transform.Position = new Vector3(200, 0, 0);
+        planet.Frame.fixedOrigin = new double3(1e6, 3000, 1e6);
+        host.Draw(4);
+
+        var rows = host.Screen.GetPixels().Chunk(Width).ToList();
+        Assert.Empty(host.Errors);
+        Assert.All(rows[Height / 3], pixel => Assert.NotEqual(0, pixel.B));
+    }
+
     [Fact]
     public void FadeDimsThePictureOnce()
     {

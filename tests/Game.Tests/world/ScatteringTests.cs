@@ -31,6 +31,27 @@ public class ScatteringTests
         Assert.InRange(-Math.Log(Scatter.computeAttenuationSky(SeaLevel, Toward(elevation)).Z) / depth, 0.98, 1.6);
     }
 
+    /// <summary>
+    /// Air and haze scatter in the same measure: over the whole sphere each phase function sums to 2, twice the total of
+    /// the normalised Rayleigh and Cornette-Shanks functions, however sharply the haze favours the forward direction.
+    /// </summary>
+    [Fact]
+    public void BothPhaseFunctionsSpreadTheSameLightOverTheSphere()
+    {
+        const int Steps = 100_000;
+        double rayleigh = 0, mie = 0;
+        for (int i = 0; i < Steps; i++)
+        {
+            var phase = Scatter.phase((float)(-1 + (i + 0.5) * 2 / Steps));
+            (rayleigh, mie) = (rayleigh + phase.X, mie + phase.Y);
+        }
+        double solidAngle = 4 * Math.PI / Steps;
+        Assert.Equal(2, rayleigh * solidAngle, 1e-3);
+        Assert.Equal(2, mie * solidAngle, 1e-3);
+        // Forward against backward haze: ((1 + g) / (1 - g))^3 for the asymmetry g = 0.85.
+        Assert.Equal(Math.Pow(1.85 / 0.15, 3), Scatter.phase(1).Y / Scatter.phase(-1).Y, 0.5);
+    }
+
     [Fact]
     public void SunlightFadesWithoutAGapFromNoonToMidnight()
     {

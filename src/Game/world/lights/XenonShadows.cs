@@ -34,7 +34,7 @@ public class XenonShadows : SceneBehaviour
 
     void PublishShadows()
     {
-        // The terrain goes by this rather than the keywords, each change of which would have it compiled again in the flare.
+        // The ground goes by this rather than by the keywords, each change of which would compile its shader again mid-flight.
         var inUse = Vector2.Zero;
         for (int lamp = 0; lamp < Lamps; lamp++)
         {
