@@ -73,4 +73,17 @@ public class GeoidTests
         Assert.Equal(x0, nearest0, 1e-12);
         Assert.Equal(x1, nearest1, 1e-12);
     }
+
+    // East is (-up.z, 0, up.x) made unit; a point a hair off the polar axis has an up whose squares vanish in single
+    // precision, and still has an east.
+    [Theory]
+    [InlineData(0, 0, 1, 0, 0)]
+    [InlineData(1e-20, 0, 0, 0, 1)]
+    [InlineData(0, -1e-20, 1, 0, 0)]
+    public void AtAndBesideThePoleTheLocalFrameHasAnEast(double x, double z, float eastX, float eastY, float eastZ)
+    {
+        Quaternion frame = Earth.LocalFrameRotationAt(new double3(x, Earth.b + 1000, z));
+        Assert.InRange(Vector3.Distance(new Vector3(eastX, eastY, eastZ), frame * Vector3.UnitX), 0, 1e-6f);
+        Assert.InRange(Vector3.Distance(Vector3.UnitY, frame * Vector3.UnitY), 0, 1e-6f);
+    }
 }
