@@ -1,4 +1,5 @@
 using com.tavo.Geodesy;
+using com.tavo.Utils;
 
 namespace Velmora.Game.Tests.Foundation;
 
@@ -55,5 +56,34 @@ public class GeoidTests
         Assert.Equal(0.881374, projected.y, 1e-6);
         Mercator.MercatorToLongitudeLatitude(projected, out double longitude, out double latitude);
         Assert.InRange(double.Hypot(longitude + 90, latitude - 45), 0, 1e-5);
+    }
+
+    // A query at or beyond an axis is measured from the axis: the other coordinate, if it strays below zero, is not
+    // counted, so the distance stays that of the nearest point the solver gives.
+    [Theory]
+    [InlineData(0, 3, 0, 1, 2)]
+    [InlineData(-0.5, 3, 0, 1, 2)]
+    [InlineData(3, 0, 2, 0, 1)]
+    [InlineData(3, -1, 2, 0, 1)]
+    [InlineData(1, 0, 4.0 / 3, 0.7453559924999299, 0.816496580927726)]
+    [InlineData(1, -0.5, 4.0 / 3, 0.7453559924999299, 0.816496580927726)]
+    public void OnTheAxesTheEllipseDistanceIsTakenFromTheAxis(double y0, double y1, double x0, double x1, double distance)
+    {
+        Assert.Equal(distance, MathUtils.DistancePointEllipse(2, 1, y0, y1, out double nearest0, out double nearest1), 1e-12);
+        Assert.Equal(x0, nearest0, 1e-12);
+        Assert.Equal(x1, nearest1, 1e-12);
+    }
+
+    // East is (-up.z, 0, up.x) made unit; a point a hair off the polar axis has an up whose squares vanish in single
+    // precision, and still has an east.
+    [Theory]
+    [InlineData(0, 0, 1, 0, 0)]
+    [InlineData(1e-20, 0, 0, 0, 1)]
+    [InlineData(0, -1e-20, 1, 0, 0)]
+    public void AtAndBesideThePoleTheLocalFrameHasAnEast(double x, double z, float eastX, float eastY, float eastZ)
+    {
+        Quaternion frame = Earth.LocalFrameRotationAt(new double3(x, Earth.b + 1000, z));
+        Assert.InRange(Vector3.Distance(new Vector3(eastX, eastY, eastZ), frame * Vector3.UnitX), 0, 1e-6f);
+        Assert.InRange(Vector3.Distance(Vector3.UnitY, frame * Vector3.UnitY), 0, 1e-6f);
     }
 }

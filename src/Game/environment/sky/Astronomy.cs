@@ -54,7 +54,7 @@ public partial class Astronomy : SceneBehaviour
     /// <summary>Degrees. A change of place applies at once, whatever <paramref name="_smooth"/> says.</summary>
     public void SetPosition(float _longitude, float _latitude, bool _smooth) => SetLocation(_longitude, _latitude);
 
-    /// <summary>The unit vector toward the sun at any time, from the present place: x east, y up, z north.</summary>
+    /// <summary>The unit direction in which sunlight travels at any time, at the present place: x east, y up, z north.</summary>
     public Vector3 GetSunDirection(long _timeTicksUTC)
     {
         double seconds = SecondsSinceEpoch(_timeTicksUTC);
@@ -98,7 +98,8 @@ public partial class Astronomy : SceneBehaviour
         mMoonPositionTarget = new Vector3(0, 0, -kMoonScale * mMoonPositionEci.Length());
         mEarthRotationTarget = AboutPole(mEarthRotationEci);
         mStarRotationTarget = AboutPole(-mEarthRotationEci);
-        mTilt = kSineOfObliquity * (float)(sun.y / sun.Length());
+        Vector3 sunInFloat = (Vector3)sun;
+        mTilt = kSineOfObliquity * sunInFloat.Y / sunInFloat.Length();
     }
 
     void SetLocation(float longitude, float latitude)

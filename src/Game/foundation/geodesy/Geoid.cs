@@ -99,7 +99,11 @@ public readonly struct Geoid
     /// <summary>The surface normal under a position, good to single precision.</summary>
     public double3 UpVectorAt(double3 _fixedPosition) => SinglePrecisionUp(_fixedPosition);
 
-    public double3 GravityDirection(double3 position) => -NormalAt(ProjectToSurface(position));
+    public double3 GravityDirection(double3 position)
+    {
+        double3 normal = ProjectToSurface(position) / dimensions / dimensions;
+        return -normal / normal.Length();
+    }
 
     /// <summary>Turns local x, y and z into east, up and north.</summary>
     public Quaternion LocalFrameRotationAt(double3 _fixedPosition)

@@ -9,11 +9,27 @@ public static partial class MathUtils
     /// </summary>
     public static double DistancePointEllipse(double e0, double e1, double y0, double y1, out double x0, out double x1)
     {
+        if (y1 > 0 && y0 > 0)
+        {
+            (x0, x1) = NearestOffAxes(e0, e1, y0, y1);
+            return Math.Sqrt((x0 - y0) * (x0 - y0) + (x1 - y1) * (x1 - y1));
+        }
         if (y1 > 0)
-            (x0, x1) = y0 > 0 ? NearestOffAxes(e0, e1, y0, y1) : (0, e1);
-        else
-            (x0, x1) = NearestFromMajorAxis(e0, e1, y0);
-        return Math.Sqrt((x0 - y0) * (x0 - y0) + (x1 - y1) * (x1 - y1));
+        {
+            (x0, x1) = (0, e1);
+            return Math.Abs(y1 - e1);
+        }
+
+        // Close to the centre the nearest point is not the end of the axis.
+        double focalSquared = e0 * e0 - e1 * e1;
+        if (e0 * y0 < focalSquared)
+        {
+            double q = e0 * y0 / focalSquared;
+            (x0, x1) = (e0 * q, e1 * Math.Sqrt(1 - q * q));
+            return Math.Sqrt((x0 - y0) * (x0 - y0) + x1 * x1);
+        }
+        (x0, x1) = (e0, 0);
+        return Math.Abs(y0 - e0);
     }
 
     /// <summary>Bisects for the root s of (r0 z0 / (s + r0))² + (z1 / (s + 1))² - 1, whose value at 0 is g.</summary>
@@ -54,16 +70,5 @@ public static partial class MathUtils
         double r0 = e0 / e1 * (e0 / e1);
         double s = GetRoot(r0, z0, z1, g);
         return (r0 * y0 / (s + r0), y1 / (s + 1));
-    }
-
-    // Close to the centre the nearest point is not the end of the axis.
-    static (double, double) NearestFromMajorAxis(double e0, double e1, double y0)
-    {
-        double focalSquared = e0 * e0 - e1 * e1;
-        if (!(e0 * y0 < focalSquared))
-            return (e0, 0);
-
-        double q = e0 * y0 / focalSquared;
-        return (e0 * q, e1 * Math.Sqrt(1 - q * q));
     }
 }
