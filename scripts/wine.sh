@@ -9,8 +9,8 @@
 # The .NET runtime keeps the code it compiles in memory mapped twice, once writable and once executable. Under Wine 8 a
 # program dies with "Internal CLR error. (0x80131506)" in DynamicResolver+DestroyScout.Finalize when the runtime frees the
 # methods that it made for calling constructors of generic classes by reflection, as the JSON reader does; with that double
-# mapping switched off it runs. So the game is started with DOTNET_EnableWriteXorExecute=0, unless
-# VELMORA_WINE_KEEP_WXORX=1 asks to see the fault.
+# mapping switched off (DOTNET_EnableWriteXorExecute=0) it runs. The game is built to make no code at run time, so it runs
+# with the runtime's defaults and nothing in its environment.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 source scripts/system-packages.sh
@@ -50,11 +50,8 @@ play() {
     local minutes=$1 data=$WINEPREFIX/drive_c/velmora-data
     rm -rf "$data" "$OUT"/*.png
     log=$data/velmora.log
-    local wxorx=0
-    [ "${VELMORA_WINE_KEEP_WXORX:-0}" = 1 ] && wxorx=1
-    echo "Starting the Windows build under $(wine --version) on display $DISPLAY (write-xor-execute: $wxorx)"
-    DOTNET_EnableWriteXorExecute=$wxorx VELMORA_DATA='C:\velmora-data' \
-        wine "$BUILD/Velmora.exe" >"$OUT/stdout.txt" 2>"$OUT/stderr.txt" &
+    echo "Starting the Windows build under $(wine --version) on display $DISPLAY"
+    VELMORA_DATA='C:\velmora-data' wine "$BUILD/Velmora.exe" >"$OUT/stdout.txt" 2>"$OUT/stderr.txt" &
     game_pid=$!
 
     wait_for "starting audio" 180 || fail "the title did not come up"
@@ -94,8 +91,8 @@ play() {
 }
 
 # A few lines that call two constructors by reflection, then let the collector finalise what the runtime made for the calls.
-# Under Wine 8 it dies as the game does while the runtime's double mapping of code is on, and finishes while it is off; on
-# Linux it finishes.
+# Under Wine 8 it dies as the game would while the runtime's double mapping of code is on, and finishes while it is off, or
+# when it is built to make no code at run time as the game is; on Linux it finishes.
 runtime_check() {
     local project
     project=$(mktemp -d)
@@ -132,13 +129,20 @@ sealed class Box<T>
 }
 EOF
     dotnet publish "$project" -c Release -r win-x64 --self-contained --tl:off -v quiet --nologo -o "$project/out" >/dev/null
-    echo "Linux:                   $(dotnet run --project "$project" -c Release 2>&1 | tail -1)"
-    for wxorx in 1 0; do
-        local result
-        result=$(DOTNET_EnableWriteXorExecute=$wxorx wine "$project/out/check.exe" 2>&1 | grep -v '^ALSA' | tail -4 | tr '\n' ' ') || true
-        echo "Wine, write-xor-execute $wxorx: $result"
-    done
+    dotnet publish "$project" -c Release -r win-x64 --self-contained --tl:off -v quiet --nologo -p:DynamicCodeSupport=false \
+        -o "$project/no-dynamic-code" >/dev/null
+    printf '%-48s %s\n' "Linux:" "$(dotnet run --project "$project" -c Release 2>&1 | tail -1)"
+    check_under_wine "Wine, write-xor-execute 1:" 1 "$project/out"
+    check_under_wine "Wine, write-xor-execute 0:" 0 "$project/out"
+    check_under_wine "Wine, write-xor-execute 1, no code at run time:" 1 "$project/no-dynamic-code"
     rm -rf "$project"
+}
+
+# The small program's last lines under Wine, with the runtime's double mapping of code on (1) or off (0).
+check_under_wine() {
+    local label=$1 wxorx=$2 build=$3 result
+    result=$(DOTNET_EnableWriteXorExecute=$wxorx wine "$build/check.exe" 2>&1 | grep -v '^ALSA' | tail -4 | tr '\n' ' ') || true
+    printf '%-48s %s\n' "$label" "$result"
 }
 
 seen() { [ -f "$log" ] && grep -q "$1" "$log"; }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text.Json;
 
 namespace Velmora.Play.Tests;
 
@@ -50,5 +51,21 @@ public sealed class WindowTests : IDisposable
 
         Assert.Equal(1, game.ExitCode());
         Assert.StartsWith(sentence, game.Output.Last());
+    }
+
+    /// <summary>
+    /// Nothing on Linux shows it, but under Wine 8 a program that lets go of methods it emitted at run time dies in their
+    /// finaliser, so the built program is configured to emit none.
+    /// </summary>
+    [Fact]
+    public void TheProgramMakesNoCodeAtRunTime()
+    {
+        string path = Path.Combine(AppContext.BaseDirectory, "Velmora.runtimeconfig.json");
+        using var file = JsonDocument.Parse(File.ReadAllText(path));
+        var settings = file.RootElement.GetProperty("runtimeOptions").GetProperty("configProperties");
+
+        const string DynamicCode = "System.Runtime.CompilerServices.RuntimeFeature.IsDynamicCodeSupported";
+        Assert.True(settings.TryGetProperty(DynamicCode, out var dynamicCode), $"{DynamicCode} is not set");
+        Assert.False(dynamicCode.GetBoolean());
     }
 }
