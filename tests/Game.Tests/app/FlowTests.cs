@@ -196,6 +196,83 @@ public sealed class FlowTests : IDisposable
         Assert.Equal(EPlanetDisplayState.GAME, View.value);
     }
 
+    /// <summary>As the flight's model does when the orbiter has stopped.</summary>
+    void ShowDebrief()
+    {
+        State.game.simState.value = ESimState.SIMULATION_ENDED;
+        Main.Paused = true;
+        State.game.sidebarContent.value = ESidebarContent.DEBRIEFING_MENU;
+        ApplicationMain.ToggleSidebar(true).Forget();
+        host.WaitForSidebar();
+    }
+
+    void AssertBackInTheMenus()
+    {
+        host.StepUntil(() => View == EPlanetDisplayState.INTRO);
+        host.WaitForSidebar();
+        host.StepSeconds(3);
+        Assert.Equal(
+            (ESimState.SIMULATION_ENDED, ESidebarContent.MAIN_MENU, false, 1f),
+            (State.game.simState.value, State.game.sidebarContent.value, Main.gameScene.Active, State.game.display.sidebarVisible.value));
+        Assert.Same(Main.planetCamera, Engine.Graphics.Camera.Main);
+    }
+
+    /// <summary>
+    /// In frames of 0.3 s the buttons' half second of silence is over one frame before the sidebar is gone, which a key or a
+    /// click then catches.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheDebriefTakesNoKeysOrClicksOnItsWayOut(bool byKey)
+    {
+        StartQuickFlight();
+        ShowDebrief();
+        int restarts = 0;
+        State.actions.restartFlight.OnActionPerformed += _ => restarts++;
+        host.FrameTime = 0.3f;
+        State.actions.confirmExitToMainMenu.PerformAction();
+        host.Step();
+        Assert.True(QV.UI.QVButtonAction.inhibit && State.game.display.sidebarVisible > 0);
+
+        if (byKey)
+            Keyboard.Report(Key.Enter, true);
+        else
+        {
+            Vector2 edge = new(Window.Width - 5, Window.Height / 2);
+            Assert.Null(Engine.UI.PointerRouter.ObjectAt(edge)?.GetInParents<SidebarScaler>());
+            Mouse.ReportClick(edge);
+        }
+        host.Step();
+        Keyboard.Report(Key.Enter, false);
+        host.FrameTime = 0.1f;
+
+        Assert.Equal(0, restarts);
+        AssertBackInTheMenus();
+    }
+
+    [Theory]
+    [InlineData(0.6f)]
+    [InlineData(-0.3f)]
+    public void ARestartAndALeavingThatOverlapEndInTheMenus(float restartAfter)
+    {
+        StartQuickFlight();
+        Pause();
+        if (restartAfter < 0)
+        {
+            State.actions.restartFlight.PerformAction();
+            host.StepSeconds(-restartAfter);
+        }
+        State.actions.confirmExitToMainMenu.PerformAction();
+        if (restartAfter > 0)
+        {
+            host.StepSeconds(restartAfter);
+            State.actions.restartFlight.PerformAction();
+        }
+
+        AssertBackInTheMenus();
+    }
+
     [Fact]
     public void TheDemonstrationGivesTheControlsBackAndReturnsToTheViewItCameFrom()
     {

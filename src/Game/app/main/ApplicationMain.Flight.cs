@@ -112,11 +112,16 @@ public sealed partial class ApplicationMain
         return StartQuickFlight();
     }
 
+    /// <summary>A flight that is being left is not started again, neither when the restart is asked for nor once it is dark.</summary>
     async Task RestartFlight(bool random)
     {
+        if (mCurrentPlanetDisplayState != EPlanetDisplayState.GAME)
+            return;
         DismissSidebar();
         await FadePicture(0, QVAnimation.CURVE_LINEAR);
         await TaskUtils.WrapYieldInstruction(Wait.Seconds(kRestartPause));
+        if (mCurrentPlanetDisplayState != EPlanetDisplayState.GAME)
+            return;
         if (random)
             RandomizeFlight();
         ReinitAll();
