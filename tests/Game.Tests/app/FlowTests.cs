@@ -273,6 +273,27 @@ public sealed class FlowTests : IDisposable
         AssertBackInTheMenus();
     }
 
+    /// <summary>Frames of 0.1 s are all slow, so each wait for a steady frame rate runs its full 60 frames.</summary>
+    [Fact]
+    public void ARestartDuringTheFadeInHoldsTheNewFlightForItsOwnWait()
+    {
+        StartQuickFlight();
+        Main.opacity = 0;
+        Main.orbiter.Reinitialize();
+        host.Step(30);
+        Main.orbiter.Reinitialize();
+        State.game.display.showSpinner.value = true;
+
+        // The first wait and its half second of black are over by now, the second wait is not.
+        host.Step(45);
+        Assert.Equal((true, 0f), (State.game.display.showSpinner.value, Main.opacity));
+
+        host.Step(20);
+        Assert.False(State.game.display.showSpinner);
+        host.StepSeconds(1.5f);
+        Assert.Equal(1, Main.opacity);
+    }
+
     [Fact]
     public void TheDemonstrationGivesTheControlsBackAndReturnsToTheViewItCameFrom()
     {
