@@ -153,6 +153,16 @@ public sealed class FlowTests : IDisposable
     }
 
     [Fact]
+    public void TheGroundIsFittedToTheSiteBeforeTheOrbiterIsSetUpThere()
+    {
+        StartQuickFlight();
+
+        var lines = host.Logged.Select(entry => entry.Message).ToList();
+        int fitted = lines.FindIndex(line => line.StartsWith("Elevation offset for site"));
+        Assert.InRange(fitted, 0, lines.FindIndex(line => line.StartsWith("Orbiter init")));
+    }
+
+    [Fact]
     public void ThePauseKeyDoesNotSlipACountingFlightToTheAutopilot()
     {
         StartQuickFlight();
