@@ -193,6 +193,41 @@ public sealed class FlowTests : IDisposable
     }
 
     [Fact]
+    public void APointerHeldOnTheSidebarAsItLeavesDoesNotBringItBack()
+    {
+        StartQuickFlight();
+        Pause();
+
+        // On the title line, which belongs to the menu's own area.
+        Vector2 title = new(Window.Width - State.game.display.sidebarWidth / 2, Window.Height - 48);
+        Mouse.ReportMove(title);
+        Mouse.ReportButton(MouseButton.Left, true);
+        host.Step();
+        State.actions.resume.PerformAction();
+        host.Step();
+        Assert.InRange(State.game.display.sidebarVisible.value, 0.5f, 0.99f);
+        Mouse.ReportMove(title + new Vector2(40, 0));
+        Mouse.ReportButton(MouseButton.Left, false);
+        host.WaitForFlight();
+        host.StepSeconds(1);
+
+        Assert.Equal(0, State.game.display.sidebarVisible.value);
+    }
+
+    [Fact]
+    public void AResumeOvertakenByTheSidebarComingBackKeepsTheFlightPaused()
+    {
+        StartQuickFlight();
+        Pause();
+        State.actions.resume.PerformAction();
+        host.Step(2);
+        ApplicationMain.ToggleSidebar(true).Forget();
+        host.StepSeconds(2);
+
+        Assert.Equal((ESimState.SIMULATION_PAUSED, 1f), (State.game.simState.value, State.game.display.sidebarVisible.value));
+    }
+
+    [Fact]
     public void AFlightAskedForWhileAnotherIsBeingLeftStillStarts()
     {
         StartQuickFlight();
