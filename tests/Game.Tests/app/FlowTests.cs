@@ -71,6 +71,21 @@ public sealed class FlowTests : IDisposable
         Assert.Equal(1, State.settings.introHasBeenSkipped.value);
     }
 
+    /// <summary>The approach screens leave the camera on the horizon, which from the home view's height shows only stars.</summary>
+    [Fact]
+    public void BackFromAnApproachTheHomeViewLooksAtThePlanet()
+    {
+        host.ShowHome();
+        Show(EPlanetDisplayState.APPROACH_SELECTION);
+        Show(EPlanetDisplayState.INTRO);
+
+        var frame = FixedReferenceFrame.INSTANCE;
+        Vector3 toCentre = Vector3.Normalize(frame.fixedToSceneWorldRotation * -(Vector3)frame.fixedOrigin);
+        float radius = (float)(Math.Asin(frame.geoid.a / frame.fixedOrigin.Length()) * Scalar.RadToDeg);
+        float offAxis = MathF.Acos(Vector3.Dot(toCentre, Main.planetCamera.Transform.Forward)) * Scalar.RadToDeg;
+        Assert.InRange(offAxis, 0, radius);
+    }
+
     [Fact]
     public void PresetsPutTheSunWhereTheyPromiseAtEverySite()
     {
