@@ -355,6 +355,22 @@ public sealed class FlowTests : IDisposable
     }
 
     [Fact]
+    public void LeavingTheLessonBeforeItsFlightShowsBringsThePictureBack()
+    {
+        host.ShowHome();
+        var menu = Engine.Scene.Find<QV.UI.QVUINavigationController>()!;
+        menu.PushViewController(Velmora.Scenes.Screens.OnboardingScreens.Again().Controller, immediate: false);
+
+        // Pushed while the lesson still slides in, the next screen leaves it mid-fade and without its clean-up.
+        host.StepUntil(() => Main.opacity < 1);
+        Assert.True(menu.isSliding);
+        menu.PushViewController(new Velmora.Scenes.Screens.Screen("KEYS").Controller, immediate: false);
+        host.StepSeconds(3);
+
+        Assert.Equal((1f, false), (Main.opacity, Main.gameScene.Active));
+    }
+
+    [Fact]
     public void TheDemonstrationGivesTheControlsBackAndReturnsToTheViewItCameFrom()
     {
         host.ShowHome();
