@@ -242,6 +242,38 @@ public sealed class FlowTests : IDisposable
         Assert.Equal((ESimState.SIMULATION_PAUSED, 1f), (State.game.simState.value, State.game.display.sidebarVisible.value));
     }
 
+    /// <summary>Caught while a slide still runs, a drag moves the sidebar first and the screen after the slide is over.</summary>
+    [Fact]
+    public void ADragThatGoesBackAfterMovingTheSidebarLeavesTheSidebarWhole()
+    {
+        host.ShowHome();
+        host.FrameTime = 1f / 60;
+        var menu = Engine.Scene.Find<QV.UI.QVUINavigationController>()!;
+        foreach (string key in new[] { "ABOUT", "CREDITS" })
+        {
+            menu.PushViewController(new Velmora.Scenes.Screens.Screen(key).Controller, immediate: false);
+            host.StepSeconds(0.5f);
+        }
+        menu.PopViewController();
+        host.Step();
+        Assert.True(menu.isSliding);
+
+        Vector2 title = new(Window.Width - State.game.display.sidebarWidth / 2, Window.Height - 48);
+        Mouse.ReportMove(title);
+        Mouse.ReportButton(MouseButton.Left, true);
+        host.Step();
+        for (int frame = 0; frame < 30; frame++)
+        {
+            Mouse.ReportMove(title + new Vector2(frame < 20 ? 30 : 30 + 0.6f * State.game.display.sidebarWidth, 0));
+            host.Step();
+        }
+        Assert.True(State.game.display.sidebarVisible < 1 && menu.position > 0.5f);
+        Mouse.ReportButton(MouseButton.Left, false);
+        host.StepSeconds(1);
+
+        Assert.Equal(("HOME", 1f), (menu.currentViewController!.Name, State.game.display.sidebarVisible.value));
+    }
+
     [Fact]
     public void AFlightAskedForWhileAnotherIsBeingLeftStillStarts()
     {

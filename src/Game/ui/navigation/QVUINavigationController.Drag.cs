@@ -44,6 +44,9 @@ public partial class QVUINavigationController
         if (popIsPossible && position > 0.5f)
         {
             PopViewController();
+
+            // Caught while a slide still ran, the drag moved the sidebar before it could move the screen.
+            if (sidebarVisible.value < 1) ApplicationMain.ToggleSidebar(true);
             return;
         }
 
