@@ -86,6 +86,36 @@ public sealed class FlowTests : IDisposable
         Assert.InRange(offAxis, 0, radius);
     }
 
+    /// <summary>Metres east, up and north from the view's centre to the scene's origin, where the camera stands.</summary>
+    static Vector3 CameraOffset()
+    {
+        var frame = FixedReferenceFrame.INSTANCE;
+        var centre = ApplicationMain.PlanetState.mCurrentCenter;
+        double3 middle = frame.geoid.GeodeticToEcef(centre.x, centre.y, centre.z);
+        return Quaternion.Inverse(frame.geoid.LocalFrameRotationAt(middle)) * (Vector3)(frame.fixedOrigin - middle);
+    }
+
+    [Fact]
+    public void TurningTheCameraDuringTheSwingToAnApproachDoesNotChangeWhereTheSwingGoes()
+    {
+        host.ShowHome();
+        Show(EPlanetDisplayState.APPROACH_SELECTION);
+        Show(EPlanetDisplayState.INTRO);
+        Vector3[] ends = new Vector3[2];
+        foreach (bool turning in new[] { false, true })
+        {
+            View.value = EPlanetDisplayState.APPROACH_SELECTION;
+            Keyboard.Report(Key.L, turning);
+            host.StepSeconds(1);
+            Keyboard.Report(Key.L, false);
+            host.StepSeconds(0.9f);
+            ends[turning ? 1 : 0] = CameraOffset();
+            Show(EPlanetDisplayState.INTRO);
+        }
+
+        Assert.InRange(Vector3.Distance(ends[0], ends[1]), 0, 100);
+    }
+
     [Fact]
     public void PresetsPutTheSunWhereTheyPromiseAtEverySite()
     {
