@@ -305,6 +305,29 @@ public sealed class FlowTests : IDisposable
     }
 
     [Fact]
+    public void ThePauseMenuDraggedShutComesBackWholeWhenTheFlightFirstAsksAboutTheAutopilot()
+    {
+        StartQuickFlight();
+        host.StepUntil(() => State.score.scoreMode == Score.EScoreMode.REGULAR);
+        Pause();
+        State.settings.autopilot.SetFullAuto();
+
+        Vector2 title = new(Window.Width - State.game.display.sidebarWidth / 2, Window.Height - 48);
+        Mouse.ReportMove(title);
+        Mouse.ReportButton(MouseButton.Left, true);
+        host.Step();
+        Mouse.ReportMove(title + new Vector2(0.7f * State.game.display.sidebarWidth, 0));
+        host.Step();
+        Assert.True(State.game.display.sidebarVisible < 0.5f);
+        Mouse.ReportButton(MouseButton.Left, false);
+        host.StepSeconds(1);
+
+        Assert.Equal(
+            ("AUTOPILOT_WARNING", 1f, ESimState.SIMULATION_PAUSED),
+            (Main.pauseMenu.currentViewController!.Name, State.game.display.sidebarVisible.value, State.game.simState.value));
+    }
+
+    [Fact]
     public void AFlightAskedForWhileAnotherIsBeingLeftStillStarts()
     {
         StartQuickFlight();

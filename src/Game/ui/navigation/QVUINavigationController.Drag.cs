@@ -52,6 +52,9 @@ public partial class QVUINavigationController
 
         if (position > 0) Slide(0, popIsPossible ? kSlideTime : kSlideTime / 2);
         if (sidebarVisible.value < 0.5f && mFinalBackAction is not null) mFinalBackAction.Perform();
-        else if (sidebarVisible.value < 1) ApplicationMain.ToggleSidebar(true);
+
+        // Going back need not send the sidebar away: a flight may first ask whether the autopilot is to fly it.
+        if (sidebarVisible.value < 1 && Singleton<ApplicationMain>.hasInstance && !sidebarIsLeaving)
+            ApplicationMain.ToggleSidebar(true);
     }
 }
