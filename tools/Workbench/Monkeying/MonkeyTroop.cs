@@ -11,9 +11,12 @@ public static class MonkeyTroop
     /// <summary>What one game of an hour needs at its peak, with room to spare.</summary>
     const long BytesPerGame = 1L << 30;
 
-    /// <summary>Leaves a core to the machine.</summary>
+    /// <summary>Leaves a core to the machine, unless <c>VELMORA_MONKEY_JOBS</c> says how many games a shared machine takes.</summary>
     public static int DefaultJobs =>
-        (int)Math.Clamp(Math.Min(Environment.ProcessorCount - 1, GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / BytesPerGame), 1, 64);
+        int.TryParse(Environment.GetEnvironmentVariable("VELMORA_MONKEY_JOBS"), out int chosen) && chosen > 0
+            ? chosen
+            : (int)Math.Clamp(
+                Math.Min(Environment.ProcessorCount - 1, GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / BytesPerGame), 1, 64);
 
     /// <summary>The workbench's own program, which a test that calls this has beside it too.</summary>
     static string Workbench => Path.Combine(
