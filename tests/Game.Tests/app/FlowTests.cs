@@ -116,6 +116,37 @@ public sealed class FlowTests : IDisposable
         Assert.InRange(Vector3.Distance(ends[0], ends[1]), 0, 100);
     }
 
+    /// <summary>The engine reports a yaw of -10° as 350°, from which a turn by the angles' numbers would go almost all the way round.</summary>
+    [Fact]
+    public void TheSwingToAnApproachTurnsTheCameraTheShortWay()
+    {
+        host.ShowHome();
+        Show(EPlanetDisplayState.APPROACH_SELECTION);
+        var rig = Main.introRotation;
+        foreach (Key key in new[] { Key.J, Key.L, Key.L })
+        {
+            if (rig.LocalEulerAngles.Y is > 180 and < 355)
+                break;
+            Keyboard.Report(key, true);
+            host.Step(5);
+            Keyboard.Report(key, false);
+            host.Step();
+        }
+        Assert.InRange(rig.LocalEulerAngles.Y, 180, 355);
+        Show(EPlanetDisplayState.SETTINGS);
+
+        View.value = EPlanetDisplayState.APPROACH_SELECTION;
+        float swept = 0;
+        Vector3 last = rig.Forward;
+        for (int frame = 0; frame < 25; frame++)
+        {
+            host.Step();
+            swept += MathF.Acos(Math.Clamp(Vector3.Dot(last, rig.Forward), -1, 1)) * Scalar.RadToDeg;
+            last = rig.Forward;
+        }
+        Assert.InRange(swept, 0, 30);
+    }
+
     [Fact]
     public void PresetsPutTheSunWhereTheyPromiseAtEverySite()
     {
