@@ -70,6 +70,8 @@ public sealed record InterfaceScene(
         sidebar.Layout.Pivot = Anchor.Left;
         sidebar.Layout.Span(Anchor.BottomRight, Anchor.TopRight, Vector2.Zero, new(display.sidebarWidth, 0));
         sidebar.Bind(display.sidebarScale, sidebar.Add<SidebarScaler>(), nameof(SidebarScaler.scale));
+        sidebar.Add<OpacityGroup>();
+        sidebar.Add<SidebarInputGate>();
         sidebar.Add(new QVRectTransformBinding
         {
             targetRectTransform = sidebar.Layout,

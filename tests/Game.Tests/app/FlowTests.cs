@@ -71,6 +71,82 @@ public sealed class FlowTests : IDisposable
         Assert.Equal(1, State.settings.introHasBeenSkipped.value);
     }
 
+    /// <summary>The approach screens leave the camera on the horizon, which from the home view's height shows only stars.</summary>
+    [Fact]
+    public void BackFromAnApproachTheHomeViewLooksAtThePlanet()
+    {
+        host.ShowHome();
+        Show(EPlanetDisplayState.APPROACH_SELECTION);
+        Show(EPlanetDisplayState.INTRO);
+
+        var frame = FixedReferenceFrame.INSTANCE;
+        Vector3 toCentre = Vector3.Normalize(frame.fixedToSceneWorldRotation * -(Vector3)frame.fixedOrigin);
+        float radius = (float)(Math.Asin(frame.geoid.a / frame.fixedOrigin.Length()) * Scalar.RadToDeg);
+        float offAxis = MathF.Acos(Vector3.Dot(toCentre, Main.planetCamera.Transform.Forward)) * Scalar.RadToDeg;
+        Assert.InRange(offAxis, 0, radius);
+    }
+
+    /// <summary>Metres east, up and north from the view's centre to the scene's origin, where the camera stands.</summary>
+    static Vector3 CameraOffset()
+    {
+        var frame = FixedReferenceFrame.INSTANCE;
+        var centre = ApplicationMain.PlanetState.mCurrentCenter;
+        double3 middle = frame.geoid.GeodeticToEcef(centre.x, centre.y, centre.z);
+        return Quaternion.Inverse(frame.geoid.LocalFrameRotationAt(middle)) * (Vector3)(frame.fixedOrigin - middle);
+    }
+
+    [Fact]
+    public void TurningTheCameraDuringTheSwingToAnApproachDoesNotChangeWhereTheSwingGoes()
+    {
+        host.ShowHome();
+        Show(EPlanetDisplayState.APPROACH_SELECTION);
+        Show(EPlanetDisplayState.INTRO);
+        Vector3[] ends = new Vector3[2];
+        foreach (bool turning in new[] { false, true })
+        {
+            View.value = EPlanetDisplayState.APPROACH_SELECTION;
+            Keyboard.Report(Key.L, turning);
+            host.StepSeconds(1);
+            Keyboard.Report(Key.L, false);
+            host.StepSeconds(0.9f);
+            ends[turning ? 1 : 0] = CameraOffset();
+            Show(EPlanetDisplayState.INTRO);
+        }
+
+        Assert.InRange(Vector3.Distance(ends[0], ends[1]), 0, 100);
+    }
+
+    /// <summary>The engine reports a yaw of -10° as 350°, from which a turn by the angles' numbers would go almost all the way round.</summary>
+    [Fact]
+    public void TheSwingToAnApproachTurnsTheCameraTheShortWay()
+    {
+        host.ShowHome();
+        Show(EPlanetDisplayState.APPROACH_SELECTION);
+        var rig = Main.introRotation;
+        foreach (Key key in new[] { Key.J, Key.L, Key.L })
+        {
+            if (rig.LocalEulerAngles.Y is > 180 and < 355)
+                break;
+            Keyboard.Report(key, true);
+            host.Step(5);
+            Keyboard.Report(key, false);
+            host.Step();
+        }
+        Assert.InRange(rig.LocalEulerAngles.Y, 180, 355);
+        Show(EPlanetDisplayState.SETTINGS);
+
+        View.value = EPlanetDisplayState.APPROACH_SELECTION;
+        float swept = 0;
+        Vector3 last = rig.Forward;
+        for (int frame = 0; frame < 25; frame++)
+        {
+            host.Step();
+            swept += MathF.Acos(Math.Clamp(Vector3.Dot(last, rig.Forward), -1, 1)) * Scalar.RadToDeg;
+            last = rig.Forward;
+        }
+        Assert.InRange(swept, 0, 30);
+    }
+
     [Fact]
     public void PresetsPutTheSunWhereTheyPromiseAtEverySite()
     {
@@ -153,6 +229,16 @@ public sealed class FlowTests : IDisposable
     }
 
     [Fact]
+    public void TheGroundIsFittedToTheSiteBeforeTheOrbiterIsSetUpThere()
+    {
+        StartQuickFlight();
+
+        var lines = host.Logged.Select(entry => entry.Message).ToList();
+        int fitted = lines.FindIndex(line => line.StartsWith("Elevation offset for site"));
+        Assert.InRange(fitted, 0, lines.FindIndex(line => line.StartsWith("Orbiter init")));
+    }
+
+    [Fact]
     public void ThePauseKeyDoesNotSlipACountingFlightToTheAutopilot()
     {
         StartQuickFlight();
@@ -183,6 +269,96 @@ public sealed class FlowTests : IDisposable
     }
 
     [Fact]
+    public void APointerHeldOnTheSidebarAsItLeavesDoesNotBringItBack()
+    {
+        StartQuickFlight();
+        Pause();
+
+        // On the title line, which belongs to the menu's own area.
+        Vector2 title = new(Window.Width - State.game.display.sidebarWidth / 2, Window.Height - 48);
+        Mouse.ReportMove(title);
+        Mouse.ReportButton(MouseButton.Left, true);
+        host.Step();
+        State.actions.resume.PerformAction();
+        host.Step();
+        Assert.InRange(State.game.display.sidebarVisible.value, 0.5f, 0.99f);
+        Mouse.ReportMove(title + new Vector2(40, 0));
+        Mouse.ReportButton(MouseButton.Left, false);
+        host.WaitForFlight();
+        host.StepSeconds(1);
+
+        Assert.Equal(0, State.game.display.sidebarVisible.value);
+    }
+
+    [Fact]
+    public void AResumeOvertakenByTheSidebarComingBackKeepsTheFlightPaused()
+    {
+        StartQuickFlight();
+        Pause();
+        State.actions.resume.PerformAction();
+        host.Step(2);
+        ApplicationMain.ToggleSidebar(true).Forget();
+        host.StepSeconds(2);
+
+        Assert.Equal((ESimState.SIMULATION_PAUSED, 1f), (State.game.simState.value, State.game.display.sidebarVisible.value));
+    }
+
+    /// <summary>Caught while a slide still runs, a drag moves the sidebar first and the screen after the slide is over.</summary>
+    [Fact]
+    public void ADragThatGoesBackAfterMovingTheSidebarLeavesTheSidebarWhole()
+    {
+        host.ShowHome();
+        host.FrameTime = 1f / 60;
+        var menu = Engine.Scene.Find<QV.UI.QVUINavigationController>()!;
+        foreach (string key in new[] { "ABOUT", "CREDITS" })
+        {
+            menu.PushViewController(new Velmora.Scenes.Screens.Screen(key).Controller, immediate: false);
+            host.StepSeconds(0.5f);
+        }
+        menu.PopViewController();
+        host.Step();
+        Assert.True(menu.isSliding);
+
+        Vector2 title = new(Window.Width - State.game.display.sidebarWidth / 2, Window.Height - 48);
+        Mouse.ReportMove(title);
+        Mouse.ReportButton(MouseButton.Left, true);
+        host.Step();
+        for (int frame = 0; frame < 30; frame++)
+        {
+            Mouse.ReportMove(title + new Vector2(frame < 20 ? 30 : 30 + 0.6f * State.game.display.sidebarWidth, 0));
+            host.Step();
+        }
+        Assert.True(State.game.display.sidebarVisible < 1 && menu.position > 0.5f);
+        Mouse.ReportButton(MouseButton.Left, false);
+        host.StepSeconds(1);
+
+        Assert.Equal(("HOME", 1f), (menu.currentViewController!.Name, State.game.display.sidebarVisible.value));
+    }
+
+    [Fact]
+    public void ThePauseMenuDraggedShutComesBackWholeWhenTheFlightFirstAsksAboutTheAutopilot()
+    {
+        StartQuickFlight();
+        host.StepUntil(() => State.score.scoreMode == Score.EScoreMode.REGULAR);
+        Pause();
+        State.settings.autopilot.SetFullAuto();
+
+        Vector2 title = new(Window.Width - State.game.display.sidebarWidth / 2, Window.Height - 48);
+        Mouse.ReportMove(title);
+        Mouse.ReportButton(MouseButton.Left, true);
+        host.Step();
+        Mouse.ReportMove(title + new Vector2(0.7f * State.game.display.sidebarWidth, 0));
+        host.Step();
+        Assert.True(State.game.display.sidebarVisible < 0.5f);
+        Mouse.ReportButton(MouseButton.Left, false);
+        host.StepSeconds(1);
+
+        Assert.Equal(
+            ("AUTOPILOT_WARNING", 1f, ESimState.SIMULATION_PAUSED),
+            (Main.pauseMenu.currentViewController!.Name, State.game.display.sidebarVisible.value, State.game.simState.value));
+    }
+
+    [Fact]
     public void AFlightAskedForWhileAnotherIsBeingLeftStillStarts()
     {
         StartQuickFlight();
@@ -194,6 +370,120 @@ public sealed class FlowTests : IDisposable
 
         Assert.True(Main.gameScene.Active);
         Assert.Equal(EPlanetDisplayState.GAME, View.value);
+    }
+
+    /// <summary>As the flight's model does when the orbiter has stopped.</summary>
+    void ShowDebrief()
+    {
+        State.game.simState.value = ESimState.SIMULATION_ENDED;
+        Main.Paused = true;
+        State.game.sidebarContent.value = ESidebarContent.DEBRIEFING_MENU;
+        ApplicationMain.ToggleSidebar(true).Forget();
+        host.WaitForSidebar();
+    }
+
+    void AssertBackInTheMenus()
+    {
+        host.StepUntil(() => View == EPlanetDisplayState.INTRO);
+        host.WaitForSidebar();
+        host.StepSeconds(3);
+        Assert.Equal(
+            (ESimState.SIMULATION_ENDED, ESidebarContent.MAIN_MENU, false, 1f),
+            (State.game.simState.value, State.game.sidebarContent.value, Main.gameScene.Active, State.game.display.sidebarVisible.value));
+        Assert.Same(Main.planetCamera, Engine.Graphics.Camera.Main);
+    }
+
+    /// <summary>
+    /// In frames of 0.3 s the buttons' half second of silence is over one frame before the sidebar is gone, which a key or a
+    /// click then catches.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheDebriefTakesNoKeysOrClicksOnItsWayOut(bool byKey)
+    {
+        StartQuickFlight();
+        ShowDebrief();
+        int restarts = 0;
+        State.actions.restartFlight.OnActionPerformed += _ => restarts++;
+        host.FrameTime = 0.3f;
+        State.actions.confirmExitToMainMenu.PerformAction();
+        host.Step();
+        Assert.True(QV.UI.QVButtonAction.inhibit && State.game.display.sidebarVisible > 0);
+
+        if (byKey)
+            Keyboard.Report(Key.Enter, true);
+        else
+        {
+            Vector2 edge = new(Window.Width - 5, Window.Height / 2);
+            Assert.Null(Engine.UI.PointerRouter.ObjectAt(edge)?.GetInParents<SidebarScaler>());
+            Mouse.ReportClick(edge);
+        }
+        host.Step();
+        Keyboard.Report(Key.Enter, false);
+        host.FrameTime = 0.1f;
+
+        Assert.Equal(0, restarts);
+        AssertBackInTheMenus();
+    }
+
+    [Theory]
+    [InlineData(0.6f)]
+    [InlineData(-0.3f)]
+    public void ARestartAndALeavingThatOverlapEndInTheMenus(float restartAfter)
+    {
+        StartQuickFlight();
+        Pause();
+        if (restartAfter < 0)
+        {
+            State.actions.restartFlight.PerformAction();
+            host.StepSeconds(-restartAfter);
+        }
+        State.actions.confirmExitToMainMenu.PerformAction();
+        if (restartAfter > 0)
+        {
+            host.StepSeconds(restartAfter);
+            State.actions.restartFlight.PerformAction();
+        }
+
+        AssertBackInTheMenus();
+    }
+
+    /// <summary>Frames of 0.1 s are all slow, so each wait for a steady frame rate runs its full 60 frames.</summary>
+    [Fact]
+    public void ARestartDuringTheFadeInHoldsTheNewFlightForItsOwnWait()
+    {
+        StartQuickFlight();
+        Main.opacity = 0;
+        Main.orbiter.Reinitialize();
+        host.Step(30);
+        Main.orbiter.Reinitialize();
+        State.game.display.showSpinner.value = true;
+
+        // The first wait and its half second of black are over by now, the second wait is not.
+        host.Step(45);
+        Assert.Equal((true, 0f), (State.game.display.showSpinner.value, Main.opacity));
+
+        host.Step(20);
+        Assert.False(State.game.display.showSpinner);
+        host.StepSeconds(1.5f);
+        Assert.Equal(1, Main.opacity);
+    }
+
+    [Fact]
+    public void LeavingTheLessonBeforeItsFlightShowsBringsThePictureBack()
+    {
+        host.ShowHome();
+        var menu = Engine.Scene.Find<QV.UI.QVUINavigationController>()!;
+        menu.PushViewController(Velmora.Scenes.Screens.OnboardingScreens.Again().Controller, immediate: false);
+
+        // Pushed while the lesson still slides in, the next screen leaves it mid-fade and without its clean-up.
+        host.StepUntil(() => Main.opacity < 1);
+        Assert.True(menu.isSliding);
+        menu.PushViewController(new Velmora.Scenes.Screens.Screen("KEYS").Controller, immediate: false);
+        host.StepSeconds(3);
+
+        Assert.Equal((1f, false), (Main.opacity, Main.gameScene.Active));
     }
 
     [Fact]

@@ -61,6 +61,25 @@ public sealed class StoredSettingsTests : IDisposable
     }
 
     [Theory]
+    [InlineData("0.4", 0.75f)]
+    [InlineData("1.2", 0.75f)]
+    [InlineData("0.5", 0.5f)]
+    [InlineData("1", 1f)]
+    public void AStoredRenderScaleBeyondItsRangeGoesBackToTheDefault(string stored, float expected)
+    {
+        const string key = "tavoPersistentState.settings.qualitySettings.dpiScaleFactor";
+        using (var first = Start())
+        {
+            QVState.SaveDevicePrefs();
+            SettingsStore.Set(key, cipher.EncryptString(stored, key));
+            first.Step();
+        }
+
+        using var second = Start();
+        Assert.Equal(expected, Settings.qualitySettings.dpiScaleFactor.value);
+    }
+
+    [Theory]
     [InlineData("not Base64!", false, "Error reading secure devicepref")]
     [InlineData("AAAAAAAAAAAAAAAAAAAAAA==", false, "Error reading secure devicepref")]
     [InlineData("7", true, "Error parsing 7 as EManualAuto")]

@@ -52,6 +52,22 @@ public sealed class NavigationTests : WidgetTest
         Assert.Equal(("B", 0, false), (Current, resumed, QVButtonAction.inhibit));
     }
 
+    /// <summary>The screen that a back during a push slide returns to is the one the push leaves, not the one before it.</summary>
+    [Fact]
+    public void ABackDuringAPushTellsTheScreenItReturnsTo()
+    {
+        int arrivals = 0;
+        actions.showAchievements.OnActionPerformed += _ => arrivals++;
+        Push(new Screen("H") { OnArrival = actions.showAchievements });
+        menu.PushViewController(second.Controller, immediate: false);
+        Host.Step();
+        Assert.True(menu.isSliding);
+
+        menu.PopViewController();
+        Host.StepSeconds(0.4f);
+        Assert.Equal(("H", 2), (Current, arrivals));
+    }
+
     [Theory]
     [InlineData(0.3f, "B")]
     [InlineData(0.6f, "A")]

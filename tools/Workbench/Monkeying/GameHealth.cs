@@ -12,7 +12,8 @@ static class GameHealth
     static QVUINavigationController? Menu => Scene.Find<QVUINavigationController>();
 
     public static string Summary => $"{display.planetDisplayState} {game.simState} {Menu?.currentViewController?.Name}"
-        + $" sidebar {display.sidebarVisible.value:0.##} picture {Main.opacity:0.##}";
+        + $" sidebar {display.sidebarVisible.value:0.##} {game.sidebarContent.value} picture {Main.opacity:0.##}"
+        + (Camera.Main is null ? " no camera" : "");
 
     public static bool IsPlayable =>
         Main.opacity == 1 && Camera.Main is not null && (Main.gameScene.Active ? FlightGoesOn : MenuGoesOn);

@@ -40,6 +40,7 @@ public sealed partial class ApplicationMain
     {
         var site = selectedLandingSite;
         UpdateWind();
+        FitGroundTo(site);
         orbiter.VantorWorldReference = site.Transform;
         orbiter.GlideSlope = site.glideslope.Require<MeshRenderer>();
         score.ResetScore();
@@ -75,13 +76,24 @@ public sealed partial class ApplicationMain
         sunRing.Active = false;
         Shader.Globals.SetKeyword(kCloudsKeyword, inOrbit);
         terrain.enableShaderVariants = !inOrbit;
-        FitWorldTo(site);
+        PlaceSkyAndSite(site);
     }
 
     void FitWorldTo(LandingSite site)
     {
+        FitGroundTo(site);
+        PlaceSkyAndSite(site);
+    }
+
+    /// <summary>The drawn ground is moved to where the vehicle will meet the solid one.</summary>
+    void FitGroundTo(LandingSite site)
+    {
         terrain.elevationOffset = Scalar.Clamp(site.elevationOffset, -kLargestElevationOffset, kLargestElevationOffset);
         Log.Info($"Elevation offset for site {site.Name}: {terrain.elevationOffset}");
+    }
+
+    void PlaceSkyAndSite(LandingSite site)
+    {
         astronomy.SetPosition((float)site.place.longitude, (float)site.place.latitude, false);
         astronomy.SetTimeTicksUTC(newFlight.startTime.value.Ticks, 0);
 
@@ -112,11 +124,16 @@ public sealed partial class ApplicationMain
         return StartQuickFlight();
     }
 
+    /// <summary>A flight that is being left is not started again, neither when the restart is asked for nor once it is dark.</summary>
     async Task RestartFlight(bool random)
     {
+        if (mCurrentPlanetDisplayState != EPlanetDisplayState.GAME)
+            return;
         DismissSidebar();
         await FadePicture(0, QVAnimation.CURVE_LINEAR);
         await TaskUtils.WrapYieldInstruction(Wait.Seconds(kRestartPause));
+        if (mCurrentPlanetDisplayState != EPlanetDisplayState.GAME)
+            return;
         if (random)
             RandomizeFlight();
         ReinitAll();

@@ -70,6 +70,8 @@ public sealed class OnboardingUI : SceneBehaviour
     protected override void OnDisabled()
     {
         Log.Info("*** Onboarding UI Disable ***");
+        if (!onboarding.active)
+            BringThePictureBack();
         mShowing++;
         onboarding.next.OnActionPerformed -= Next;
         onboarding.back.OnActionPerformed -= Back;
@@ -111,6 +113,16 @@ public sealed class OnboardingUI : SceneBehaviour
         onboarding.playAnimation.value = true;
         mShowNext = true;
         UpdateCardIndex(this, onboarding.cardIndex);
+    }
+
+    /// <summary>
+    /// Left before its flight was shown, the screen takes its fades with it and no flight's end will bring the picture back.
+    /// </summary>
+    static void BringThePictureBack()
+    {
+        var main = ApplicationMain.INSTANCE;
+        QVAnimation.Start(
+            main, () => main.opacity, (start, t) => main.opacity = Scalar.Lerp(start, 1, t), kFadeSeconds, QVAnimation.CURVE_LINEAR);
     }
 
     Task FadeOut()

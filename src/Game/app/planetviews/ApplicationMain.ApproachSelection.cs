@@ -20,7 +20,10 @@ public sealed partial class ApplicationMain
         /// <summary>From the site to the centre of its wind dial, metres in scene axes.</summary>
         Vector3 mApproachOffset;
 
-        Vector3 CameraOffset => mApproachOffset + Quaternion.Euler(0, mAzimuth, 0) * Vector3.Back * kViewDistance;
+        Vector3 CameraOffset => mApproachOffset + Around(mAzimuth);
+
+        /// <summary>From the dial's centre to the camera, which looks back at it along the azimuth, degrees.</summary>
+        static Vector3 Around(float azimuth) => Quaternion.Euler(0, azimuth, 0) * Vector3.Back * kViewDistance;
 
         public override async Task Activate()
         {
@@ -32,10 +35,13 @@ public sealed partial class ApplicationMain
 
             var place = main.selectedLandingSite.place;
             var rig = main.introRotation;
+
+            // The swing aims at the side of the dial where the camera stood when it began; the dial's centre is followed.
+            Vector3 side = Around(mAzimuth);
             transitionAnims =
             [
                 .. FlyTo(new double3(place.longitude, place.latitude, kViewAltitude)),
-                Transition(currentOffset, (from, t) => currentOffset = Vector3.Lerp(from, CameraOffset, t)),
+                Transition(currentOffset, (from, t) => currentOffset = Vector3.Lerp(from, mApproachOffset + side, t)),
                 Transition(
                     rig.LocalRotation,
                     (from, t) => rig.LocalRotation = Quaternion.SlerpClamped(from, Quaternion.Euler(kFirstPitch, 0, 0), t),

@@ -61,7 +61,12 @@ public sealed class Initialization : SceneBehaviour
         quality.globalTextureResolution.value =
             quality.forceLowTextureResolution ? ETextureResolution.HALF : ETextureResolution.FULL;
         if (quality.qualitySettingsHaveBeenInitialized)
+        {
+            // The property clamps what it loads; a stored scale beyond its range goes back to the default instead.
+            if (ReadStoredValue(quality.dpiScaleFactor) is float stored && stored is < 0.5f or > 1)
+                quality.dpiScaleFactor.value = kDefaultRenderScale;
             return;
+        }
 
         quality.dpiScaleFactor.value = kDefaultRenderScale;
         quality.fpsLock.value = EFpsLock.FPS_30;

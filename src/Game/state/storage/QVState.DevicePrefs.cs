@@ -35,6 +35,20 @@ public static partial class QVState
         Log.Info("[DevicePrefs] Done.");
     }
 
+    /// <summary>
+    /// What is stored for a property, read as loading reads it but before the property's validator; null when nothing is.
+    /// </summary>
+    public static object? ReadStoredValue(IQVProperty property)
+    {
+        var (path, descriptor) = global.GetProperties().First(entry => entry.Value.property == property);
+        string key = $"{kDevicePrefsPrefix}.{path.Replace('/', '.')}";
+        if (SettingsStore.Get(key) is not { Length: > 0 } stored)
+            return null;
+        using var cipher = new DevicePrefCipher();
+        string text = descriptor.devicePrefMode == DevicePrefMode.PERSISTENT_SECURE ? cipher.DecryptToString(stored, key) : stored;
+        return ParseDevicePref(key, text, descriptor.propertyValue ?? "");
+    }
+
     static object LoadDevicePref(string key, object fallback)
     {
         string text = SettingsStore.Get(key) ?? ObjectToStringValue(fallback);

@@ -14,7 +14,7 @@ public sealed class ButtonShortcut : SceneBehaviour
     protected override void OnFrame()
     {
         bool down = QVInput.INSTANCE.logical[button];
-        if (down && !mDebounce && !QVButtonAction.inhibit && Require<QVButton>() is { disabled: false } target)
+        if (down && !mDebounce && !QVButtonAction.inhibit && this.IsWithinReach() && Require<QVButton>() is { disabled: false } target)
             target.ButtonClicked();
         mDebounce = down;
     }

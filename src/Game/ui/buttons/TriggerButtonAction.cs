@@ -17,7 +17,7 @@ public class TriggerButtonAction : SceneBehaviour
     protected override void OnFrame()
     {
         bool down = QVInput.INSTANCE.logical[button];
-        if (down && !mDebounce) mAction.Perform();
+        if (down && !mDebounce && this.IsWithinReach()) mAction.Perform();
         mDebounce = down;
     }
 }

@@ -44,11 +44,17 @@ public partial class QVUINavigationController
         if (popIsPossible && position > 0.5f)
         {
             PopViewController();
+
+            // Caught while a slide still ran, the drag moved the sidebar before it could move the screen.
+            if (sidebarVisible.value < 1) ApplicationMain.ToggleSidebar(true);
             return;
         }
 
         if (position > 0) Slide(0, popIsPossible ? kSlideTime : kSlideTime / 2);
         if (sidebarVisible.value < 0.5f && mFinalBackAction is not null) mFinalBackAction.Perform();
-        else if (sidebarVisible.value < 1) ApplicationMain.ToggleSidebar(true);
+
+        // Going back need not send the sidebar away: a flight may first ask whether the autopilot is to fly it.
+        if (sidebarVisible.value < 1 && Singleton<ApplicationMain>.hasInstance && !sidebarIsLeaving)
+            ApplicationMain.ToggleSidebar(true);
     }
 }

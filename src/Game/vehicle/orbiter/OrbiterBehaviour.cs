@@ -53,6 +53,9 @@ public sealed partial class OrbiterBehaviour : PhysicsBehaviour, IReinitializabl
     bool mScreenIsBlack = true;
     bool mWaitForFramerate = true;
 
+    /// <summary>How many times the flight has been set up; tells a fade-in whether its flight is still the one on show.</summary>
+    int mSetUps;
+
     static FixedReferenceFrame Frame => FixedReferenceFrame.INSTANCE;
 
     static TavoTerrain Terrain => ApplicationMain.INSTANCE.terrain;
@@ -87,6 +90,7 @@ public sealed partial class OrbiterBehaviour : PhysicsBehaviour, IReinitializabl
     public void Reinitialize()
     {
         mScreenIsBlack = mWaitForFramerate = true;
+        mSetUps++;
         Game.orbitTimeScale.value = QVState.Game.EOrbitTimeScale.FORWARD;
         ResetScoring();
 
@@ -179,18 +183,29 @@ public sealed partial class OrbiterBehaviour : PhysicsBehaviour, IReinitializabl
     }
 
     /// <summary>Holds the flight behind a black screen until the slow first frames are over.</summary>
+    /// <remarks>
+    /// The last set-up owns the fade: one that comes while an earlier fade-in still runs leaves that one nothing more to do.
+    /// </remarks>
     async Task FadeIn()
     {
         mScreenIsBlack = false;
+        int setUp = mSetUps;
         await TitleSequence.WaitForConstantFramerate(kSteadyFrames, kLongestWaitFrames);
+        if (setUp != mSetUps)
+            return;
         Game.display.showSpinner.value = false;
         mWaitForFramerate = false;
 
         await TaskUtils.WrapYieldInstruction(Wait.Seconds(kBlackSeconds));
+        if (setUp != mSetUps)
+            return;
         var main = ApplicationMain.INSTANCE;
         float start = main.opacity;
-        QVAnimation.Start(
-            this, () => start, (from, t) => main.opacity = Scalar.Lerp(from, 1, t), kFadeInSeconds, QVAnimation.CURVE_LINEAR);
+        QVAnimation.Start(this, () => start, (from, t) =>
+        {
+            if (setUp == mSetUps)
+                main.opacity = Scalar.Lerp(from, 1, t);
+        }, kFadeInSeconds, QVAnimation.CURVE_LINEAR);
     }
 
     void OnSimStateChanged(object _sender, ESimState _value)
