@@ -96,10 +96,18 @@ public sealed partial class Navigation
     }
 
     /// <summary>Any rotation however short is made a unit one; only one of no length at all counts as none.</summary>
-    static Quaternion Unit(Quaternion rotation) =>
-        rotation.Length() is var length and >= float.Epsilon
-            ? new(rotation.X / length, rotation.Y / length, rotation.Z / length, rotation.W / length)
-            : Quaternion.Identity;
+    static Quaternion Unit(Quaternion rotation)
+    {
+        float length = rotation.Length();
+        if (!(length >= float.Epsilon))
+            return Quaternion.Identity;
+
+        // The shortest lengths have no finite reciprocal.
+        float reciprocal = 1 / length;
+        return float.IsFinite(reciprocal)
+            ? rotation * reciprocal
+            : new(rotation.X / length, rotation.Y / length, rotation.Z / length, rotation.W / length);
+    }
 
     void RunGuidance()
     {
