@@ -51,8 +51,8 @@ public sealed partial class Navigation
         var ground = path.ConvertAll(OnGround);
         int n = path.Count;
         var curtain = path.SelectMany(point => new[] { point, OnGround(point) });
-        var ribbonFade = EndFade(n, hidden: 0, perPoint: 0.1f);
-        Color32[] colors = [.. EndFade(n, hidden: 5, perPoint: 0.1f), .. ribbonFade, .. ribbonFade];
+        var ribbonFade = EndFade(n, lead: 10, perPoint: 0.1f);
+        Color32[] colors = [.. EndFade(n, lead: 15, perPoint: 0.1f), .. ribbonFade, .. ribbonFade];
         Vector2[] uvs = [.. Enumerable.Range(0, 2 * n).Select(i => new Vector2((n - i / 2) / 100f, i % 2))];
 
         var mesh = new Mesh("Approach");
@@ -77,7 +77,7 @@ public sealed partial class Navigation
 
         var mesh = new Mesh("Ground track");
         mesh.SetPositions(Ribbon(track.ConvertAll(OnGround), tangents[LeadInSamples..], TrackHalfWidth));
-        mesh.SetColors(EndFade(track.Count, hidden: 0, perPoint: 0.0333f));
+        mesh.SetColors(EndFade(track.Count, lead: 30, perPoint: 0.0333f));
         mesh.SetIndices(Strip(Enumerable.Range(0, track.Count - 1), 0));
         Replace(target, mesh);
     }
@@ -91,11 +91,17 @@ public sealed partial class Navigation
             .SelectMany(edge => new[] { edge.point + edge.right, edge.point - edge.right }),
     ];
 
-    /// <summary>Two colours for each point of a strip, clear for its outermost points and rising from there.</summary>
-    static Color32[] EndFade(int points, int hidden, float perPoint) =>
+    /// <summary>
+    /// Two colours for each point of a strip: clear at its ends, and opaque from <paramref name="lead"/> points in, rising
+    /// by <paramref name="perPoint"/> a point on the way.
+    /// </summary>
+    static Color32[] EndFade(int points, float lead, float perPoint) =>
     [
-        .. Enumerable.Range(0, 2 * points)
-            .Select(i => (Color32)(Color.White * Scalar.Clamp01((Math.Min(i / 2, points - i / 2) - hidden) * perPoint))),
+        .. Enumerable.Range(0, 2 * points).Select(i =>
+        {
+            float inward = MathF.Abs(i / 2 - points / 2f) - points / 2f;
+            return (Color32)(Color.White * Scalar.Clamp01(1 - (inward + lead) * perPoint));
+        }),
     ];
 
     static int[] Strip(IEnumerable<int> segments, int firstVertex) =>

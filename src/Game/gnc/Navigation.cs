@@ -10,6 +10,9 @@ public sealed partial class Navigation
 {
     const float GuidanceInterval = 0.16666667f;
 
+    /// <summary>Turns the vehicle's attitude into the one shown and flown; none is applied.</summary>
+    static readonly Quaternion AttitudeBias = Quaternion.Euler(0, 0, 0);
+
     public AttitudeDirection AttitudeDirection;
 
     /// <summary>The attitude that displays and autopilot use. No bias is applied, so it equals the true one.</summary>
@@ -86,10 +89,24 @@ public sealed partial class Navigation
         AltitudeFt = navPosition.Y;
         EquivalentAirspeedKnots = densityFactor * airspeed * KnotsPerMetrePerSecond;
         mMachKeas = airData.speedOfSound * densityFactor * KnotsPerMetrePerSecond;
-        AttitudeDirection = BiasedAttitudeDirection = AttitudeDirection.FromOrientation(orientation.Normalized);
+        AttitudeDirection = BiasedAttitudeDirection = AttitudeDirection.FromOrientation(Unit(orientation * AttitudeBias));
 
         if (TavoTime.SimulatedTime >= mLastGuidanceUpdateTime + GuidanceInterval)
             RunGuidance();
+    }
+
+    /// <summary>Any rotation however short is made a unit one; only one of no length at all counts as none.</summary>
+    static Quaternion Unit(Quaternion rotation)
+    {
+        float length = rotation.Length();
+        if (!(length >= float.Epsilon))
+            return Quaternion.Identity;
+
+        // The shortest lengths have no finite reciprocal.
+        float reciprocal = 1 / length;
+        return float.IsFinite(reciprocal)
+            ? rotation * reciprocal
+            : new(rotation.X / length, rotation.Y / length, rotation.Z / length, rotation.W / length);
     }
 
     void RunGuidance()

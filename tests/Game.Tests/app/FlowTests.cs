@@ -239,6 +239,22 @@ public sealed class FlowTests : IDisposable
     }
 
     [Fact]
+    public void WithoutARunwayTheHeadUpDisplayStopsAtItsOutlineAndKeepsTheRest()
+    {
+        StartQuickFlight();
+        var hud = Main.orbiterImpl.HUD;
+        var runway = QV.Physics.QVSceneRunwayReference.current;
+        hud.mHudConfig.pitch = hud.mHudConfig.normalAcceleration = 99;
+
+        QV.Physics.QVSceneRunwayReference.current = null!;
+        Assert.Throws<NullReferenceException>(hud.MakeHudConfig);
+        QV.Physics.QVSceneRunwayReference.current = runway;
+
+        Assert.NotEqual(99, hud.mHudConfig.pitch);
+        Assert.Equal(99, hud.mHudConfig.normalAcceleration);
+    }
+
+    [Fact]
     public void ThePauseKeyDoesNotSlipACountingFlightToTheAutopilot()
     {
         StartQuickFlight();

@@ -51,6 +51,15 @@ public class GlyphQueueTests
     }
 
     [Fact]
+    public void AClipCutsWhereverItsEdgesLie()
+    {
+        Run(new() { type = SET_CLIP, vector0 = new(-2e9f, 0), vector1 = new(1, 1) },
+            new() { type = FILL_RECT, vector0 = new(-3e9f, 0.25f), vector1 = new(3e9f, 0.5f) });
+
+        Assert.Equal(new Vector2(-2e9f, 0.25f), Lowest);
+    }
+
+    [Fact]
     public void ThePushedMatrixActsFirstAndAGradientStaysWhereItWasSet()
     {
         Run(new() { type = SET_GRADIENT, vector1 = Vector2.UnitX, color0 = Color.Black, color1 = Color.White },

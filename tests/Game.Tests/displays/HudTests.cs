@@ -32,8 +32,9 @@ public sealed class HudTests : IDisposable
     public void ReadoutsSpellTheirValues()
     {
         Assert.Equal("288", Read(new() { showDigitalAirspeed = true, airspeed = 287.6f }));
-        Assert.Equal("1`2g", Read(new() { showNormalAcceleration = true, normalAcceleration = 1.16f }));
-        Assert.Equal("-0`5g", Read(new() { showNormalAcceleration = true, normalAcceleration = -0.5f }));
+        Assert.Equal("  1`2g", Read(new() { showNormalAcceleration = true, normalAcceleration = 1.16f }));
+        Assert.Equal(" -0`5g", Read(new() { showNormalAcceleration = true, normalAcceleration = -0.5f }));
+        Assert.Equal("-12`0g", Read(new() { showNormalAcceleration = true, normalAcceleration = -12 }));
         Assert.Equal(
             "97G", Read(new() { showRolloutSpeed = true, rolloutSpeedIsGroundSpeed = true, groundspeed = 97, airspeed = 110 }));
     }

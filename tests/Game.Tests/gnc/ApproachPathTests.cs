@@ -46,4 +46,19 @@ public class ApproachPathTests
         Assert.Equal(24 + 0.006f * 36032, Vector3.Distance(mesh.Positions[0], mesh.Positions[1]), 0.01f);
         Assert.Equal(1, mesh.Uvs[^9].Y);
     }
+
+    [Fact]
+    public void TheGroundTrackFadesInOverThirtyPointsAtEachEnd()
+    {
+        var renderer = new MeshRenderer();
+        Navigation.DrawHacTrack(renderer, HAC.NominalRight, 400);
+        var alpha = renderer.Mesh!.Colors.ToArray().Select(color => MathF.Round(color.A * 255)).ToArray();
+
+        // 1 - 0.0333 (30 - points in), counted from the first point and from one past the last.
+        Assert.Equal([0, 0, 9, 9], alpha[..4]);
+        Assert.Equal([17, 17, 9, 9], alpha[^4..]);
+        Assert.Equal(255, alpha[60]);
+        Assert.Equal(alpha[20], alpha[21]);
+        Assert.Equal(MathF.Round((1 - 0.0333f * 20) * 255), alpha[20]);
+    }
 }

@@ -132,6 +132,20 @@ public sealed class GuidanceTests : IDisposable
     }
 
     [Fact]
+    public void NavigationReadsAnAttitudeOfAnyLengthByItsDirection()
+    {
+        var runway = new SceneObject("Runway").Transform;
+        var navigation = new Navigation(HAC.NominalLeft, 0, runway, runway, new DateTime(2026, 1, 15), 28.6f, -80.7f, null, 0);
+        var air = new TAVO.AirData(TAVO.AirData.Rho0, TAVO.AirData.P0, TAVO.AirData.T0);
+        foreach (float length in new[] { 1, 1e-15f })
+        {
+            navigation.Compute(new(0, 1000, -20_000), new(0, 0, 100), 100, Quaternion.Euler(0, 90, 0) * length, air);
+            Assert.Equal(90, navigation.AttitudeDirection.heading, 0.01f);
+            Assert.Equal(navigation.AttitudeDirection, navigation.BiasedAttitudeDirection);
+        }
+    }
+
+    [Fact]
     public void AttitudeAndItsRatesReadAsAPilotExpects()
     {
         var attitude = AttitudeDirection.FromOrientation(Quaternion.Euler(-10, 350, -30));

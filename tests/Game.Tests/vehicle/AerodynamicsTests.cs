@@ -27,6 +27,8 @@ public class AerodynamicsTests
         var strip = new WingSection
         {
             mSubsonicAirfoil = airfoil,
+            mSupersonicAirfoil = airfoil,
+            mHypersonicAirfoil = airfoil,
             mSurfaceArea = 10,
             mAaspectRatio = 2,
             mOswaldFactor = 1,
@@ -42,6 +44,9 @@ public class AerodynamicsTests
         Assert.Equal(-1000 - 994.7f / groundEffect, result.force.Z, 1f);
         Assert.Equal(-50_000 * groundEffect, result.torque.X, 2f);
         Assert.Equal(ForceAndTorque.zero, strip.ComputeForceAndTorque(Vector3.Zero, height, 1, 0, Subsonic, out _));
+
+        strip.mHypersonicAirfoil = null!;
+        Assert.Throws<NullReferenceException>(() => strip.ComputeForceAndTorque(-100 * Vector3.UnitZ, height, 1, 0.3f, Subsonic, out _));
     }
 
     [Fact]

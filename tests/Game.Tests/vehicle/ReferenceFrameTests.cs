@@ -28,6 +28,7 @@ public sealed class ReferenceFrameTests : IDisposable
         Assert.True(double3.Distance(tower.fixedPosition, frame.FixedPositionForSceneTransform(tower.Transform)) < 0.001);
         var refusal = Assert.Throws<ArgumentException>(() => tower.fixedPosition = default);
         Assert.Equal("Can't set position of locked node Tower", refusal.Message);
+        Assert.Throws<ArgumentException>(tower.Initialize);
     }
 
     [Fact]

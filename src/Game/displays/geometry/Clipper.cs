@@ -2,11 +2,14 @@ using static TAVO.ClippingBoundary;
 
 namespace TAVO;
 
-/// <summary>Cuts triangles to an upright window and hands on the pieces, which keep their winding.</summary>
-sealed class Clipper(Action<triangle> draw)
+/// <summary>
+/// Cuts triangles to an upright window and hands on the pieces, which keep their winding. A bound at or below
+/// <paramref name="offAtOrBelow"/>, or one that is not a number, is switched off.
+/// </summary>
+sealed class Clipper(Action<triangle> draw, float offAtOrBelow = Clipper.MIN_CLIP)
 {
-    /// <summary>A bound at or below this is switched off.</summary>
-    const float MIN_CLIP = -1e9f;
+    /// <summary>The head-up display's bound that is switched off.</summary>
+    public const float MIN_CLIP = -1e9f;
 
     /// <summary>Each in its boundary's own frame, where it is a lower bound on x.</summary>
     readonly float[] _clippingBounds = [MIN_CLIP, MIN_CLIP, MIN_CLIP, MIN_CLIP];
@@ -45,7 +48,7 @@ sealed class Clipper(Action<triangle> draw)
     {
         if (boundary == NONE)
             draw(t);
-        else if (_clippingBounds[(int)boundary] is > MIN_CLIP and var bound)
+        else if (_clippingBounds[(int)boundary] is var bound && bound > offAtOrBelow)
             Cut(t, boundary, bound);
         else
             _ClipTriangle(t, boundary + 1);

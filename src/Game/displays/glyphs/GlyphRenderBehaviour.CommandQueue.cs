@@ -41,7 +41,8 @@ public abstract partial class GlyphRenderBehaviour
             mGlyphBounds = _glyphBounds;
             mCharMapPages = _charMapPages;
             mInk = _glyphBounds[_charMapPages[^1]['0']];
-            mClipper = new Clipper(piece => _DrawTriangle(mClipTransform * piece));
+            // Any bound that is a number clips, however far out it lies.
+            mClipper = new Clipper(piece => _DrawTriangle(mClipTransform * piece), float.NegativeInfinity);
             Clear();
         }
 

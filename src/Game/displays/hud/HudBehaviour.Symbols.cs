@@ -130,14 +130,23 @@ public sealed partial class HudBehaviour
         _DrawStringAt(text, path.X - ReadoutOffset.X - 80 * text.Length, path.Y + ReadoutOffset.Y, largeDigits: true);
     }
 
+    /// <summary>The whole g stand right-aligned in three places, padded with spaces, before the point and the tenths.</summary>
     void _DrawNormalAcceleration()
     {
         const float Y = hudOffset - 133.875f;
-        const float UnitsX = -622.51874f + 2 * SmallAdvance;
+        const float ThreePlacesX = -622.51874f;
         float size = MathF.Abs(mHudConfig.normalAcceleration) + 0.05f;
-        string whole = (mHudConfig.normalAcceleration < 0 ? "-" : "") + Digits((int)size);
+        int whole = (int)size;
+        string format = (mHudConfig.normalAcceleration < 0, whole >= 10) switch
+        {
+            (true, true) => "-{0}",
+            (true, false) => " -{0}",
+            (false, true) => " {0}",
+            (false, false) => "  {0}",
+        };
+        string text = string.Format(CultureInfo.InvariantCulture, format, whole);
 
-        _DrawStringAt(whole, UnitsX - (whole.Length - 1) * SmallAdvance, Y);
+        _DrawStringAt(text, ThreePlacesX - (text.Length - 3) * SmallAdvance, Y);
         _DrawCharAt(HudAtlas.DecimalPoint, -418.6125f, Y);
         _DrawStringAt(Digits((int)(size * 10) % 10), -355.33124f, Y);
         _DrawCharAt('g', -277.9875f, Y);

@@ -72,9 +72,10 @@ public sealed partial class HudBehaviour : SceneBehaviour
         bool guidanceOffScale = PlaceGuidanceSymbol();
         ShowGearStatus(gear);
         bool glideslopeOffScale = PlaceGlideslopeIndicator();
+        audioMustBeSilent = guidanceOffScale || glideslopeOffScale;
+        mHudConfig.normalAcceleration = OrbiterImpl.mAcceleration.Y / Units.OneG;
         FlashExceededLimits(gear);
 
-        audioMustBeSilent = guidanceOffScale || glideslopeOffScale;
         overlayVisible = mHudConfig.showRunwayOverlay;
         fieldInSight = IsInForwardWindow(mHudConfig.runwayHud5);
     }
@@ -172,7 +173,6 @@ public sealed partial class HudBehaviour : SceneBehaviour
         hud.speedbrakeCommand = OrbiterImpl.actuators.speedBrake.RelativeCommand;
         hud.speedbrakeActual = OrbiterImpl.actuators.speedBrake.RelativeValue;
         hud.flareAngle = Navigation.mGuidance.flareAngle;
-        hud.normalAcceleration = OrbiterImpl.mAcceleration.Y / Units.OneG;
     }
 
     void LocateRunway()

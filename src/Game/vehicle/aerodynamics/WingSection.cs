@@ -74,13 +74,11 @@ public sealed class WingSection
         return new ForceAndTorque(force, Vector3.Cross(mRotatedQuarterChordPoint, force) + pitching);
     }
 
+    /// <summary>All three tables are read whatever their weights, so a strip without one of them fails at once.</summary>
     Airfoil.Coefficients BlendAirfoils(float aoaDeg, AirfoilBlendFactors weights) =>
-        Weighted(mSubsonicAirfoil, weights.subsonic, aoaDeg)
-        + Weighted(mSupersonicAirfoil, weights.supersonic, aoaDeg)
-        + Weighted(mHypersonicAirfoil, weights.hypersonic, aoaDeg);
-
-    static Airfoil.Coefficients Weighted(Airfoil airfoil, float weight, float aoaDeg) =>
-        weight == 0 ? default : weight * airfoil.CoefficientsForAngleOfAttackInDegrees(aoaDeg);
+        weights.subsonic * mSubsonicAirfoil.CoefficientsForAngleOfAttackInDegrees(aoaDeg)
+        + weights.supersonic * mSupersonicAirfoil.CoefficientsForAngleOfAttackInDegrees(aoaDeg)
+        + weights.hypersonic * mHypersonicAirfoil.CoefficientsForAngleOfAttackInDegrees(aoaDeg);
 
     /// <summary>The factor by which the ground raises lift and lowers induced drag.</summary>
     static float GroundEffect(float height)

@@ -47,7 +47,7 @@ public class FixedPositionNode : SceneBehaviour
     /// <summary>Applies <see cref="initialPosition"/>.</summary>
     public void Initialize()
     {
-        if (initialPosition is null || mLockFixedPosition)
+        if (initialPosition is null)
             return;
         if (proxy is not null)
             throw new InvalidOperationException($"Proxy node {Name} must not have an initialPosition set");
