@@ -374,6 +374,52 @@ public sealed class FlowTests : IDisposable
             (Main.pauseMenu.currentViewController!.Name, State.game.display.sidebarVisible.value, State.game.simState.value));
     }
 
+    /// <summary>
+    /// A drag that begins on a button of the screen that a back slides away moves the sidebar, and the button goes with
+    /// its screen before the release, which so reaches nothing.
+    /// </summary>
+    [Fact]
+    public void ADragFromAButtonOfAScreenBeingLeftEndsWhenThePointerLifts()
+    {
+        host.ShowHome();
+        host.FrameTime = 1f / 60;
+        var menu = Engine.Scene.Find<QV.UI.QVUINavigationController>()!;
+
+        // The menu follows drags that buttons hand it only for the pointer that last let go of the menu itself.
+        Mouse.ReportClick(new(Window.Width - State.game.display.sidebarWidth / 2, Window.Height - 48));
+        host.Step(2);
+        menu.PushViewController(new Velmora.Scenes.Screens.Screen("ABOUT").Controller, immediate: false);
+        host.StepSeconds(0.5f);
+        var leaving = new Velmora.Scenes.Screens.Screen("CREDITS")
+        {
+            Rows = [Velmora.Scenes.Screens.Rows.Button("ABOUT", Velmora.Scenes.Screens.Deed.Back)],
+        };
+        menu.PushViewController(leaving.Controller, immediate: false);
+        host.StepSeconds(0.5f);
+        menu.PopViewController();
+        host.Step();
+        Assert.True(menu.isSliding);
+
+        var button = menu.currentViewController!.GetInChildren<QV.UI.QVButton>()!;
+        Vector2 at = Velmora.Engine.UI.InterfaceProbe.Reveal(button.Owner.GetInChildren<Velmora.Engine.UI.Graphic>()!);
+        Mouse.ReportMove(at);
+        Mouse.ReportButton(MouseButton.Left, true);
+        host.Step();
+        for (int frame = 1; frame <= 3; frame++)
+        {
+            Mouse.ReportMove(at + new Vector2(20 * frame, 0));
+            host.Step();
+        }
+        Assert.True(State.game.display.sidebarVisible < 1);
+        host.StepSeconds(0.5f);
+        Assert.False(button.Owner.IsAlive);
+        Mouse.ReportButton(MouseButton.Left, false);
+        host.StepSeconds(1);
+
+        Assert.Equal(("ABOUT", 1f, false), (menu.currentViewController!.Name, State.game.display.sidebarVisible.value,
+            QV.UI.QVButtonAction.inhibit));
+    }
+
     [Fact]
     public void AFlightAskedForWhileAnotherIsBeingLeftStillStarts()
     {

@@ -11,6 +11,12 @@ public partial class QVUINavigationController
 
     int mDragPointerId;
 
+    /// <summary>
+    /// The pointer of the drag under way. A button that handed its drag on may be gone before the release, which then
+    /// reaches nobody; the drag ends when the pointer is seen lifted.
+    /// </summary>
+    PointerEvent? mHeldPointer;
+
     static QVObservableProperty<float> sidebarVisible => QVState.global.game.display.sidebarVisible;
 
     /// <summary>The second half of a double click must not catch the sidebar and bring it back.</summary>
@@ -20,21 +26,29 @@ public partial class QVUINavigationController
     {
         QVButtonAction.inhibit = true;
         mDragPointerId = pointer.PointerId;
+        mHeldPointer = pointer;
         pointer.UsesDragThreshold = false;
     }
 
     public void OnDrag(PointerEvent pointer)
     {
         if (sidebarIsLeaving || position < 0 || backButton.disabled || pointer.PointerId != mDragPointerId) return;
+        mHeldPointer = pointer;
         float travel = pointer.SidebarTravel(this) / width;
         if (!popIsPossible) sidebarVisible.value = Scalar.Clamp(sidebarVisible.value - travel, kLeastVisible, 1);
         position = Scalar.Clamp01(popIsPossible ? position + travel : position);
+    }
+
+    protected override void OnFrame()
+    {
+        if (mHeldPointer is { IsEligibleForClick: false } lifted) OnPointerUp(lifted);
     }
 
     public void OnPointerUp(PointerEvent pointer)
     {
         QVButtonAction.inhibit = sidebarIsLeaving;
         mDragPointerId = -1;
+        mHeldPointer = null;
         FinishSlide();
         if (sidebarIsLeaving)
         {

@@ -90,6 +90,8 @@ public partial class QVUINavigationController : SceneBehaviour
 
     protected override void OnDisabled()
     {
+        // A drag that the menu went away during is not ended later by a release long past.
+        mHeldPointer = null;
         if (autoReset) ForgetScreens();
 
         // The tween dies with the object, and would leave two screens half in view.
