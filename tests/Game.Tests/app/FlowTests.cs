@@ -549,6 +549,21 @@ public sealed class FlowTests : IDisposable
     }
 
     [Fact]
+    public void SettingsOpenedWhileTheLessonFadesOutStartNoFlightBeneathThem()
+    {
+        host.ShowHome();
+        var menu = Engine.Scene.Find<QV.UI.QVUINavigationController>()!;
+        menu.PushViewController(Velmora.Scenes.Screens.OnboardingScreens.Again().Controller, immediate: false);
+
+        host.StepUntil(() => !menu.isSliding && Main.opacity < 1);
+        menu.settingsButton.ButtonClicked();
+        host.StepSeconds(3);
+
+        Assert.Equal(EPlanetDisplayState.SETTINGS, View.value);
+        Assert.Equal((1f, false), (Main.opacity, Main.gameScene.Active));
+    }
+
+    [Fact]
     public void TheDemonstrationGivesTheControlsBackAndReturnsToTheViewItCameFrom()
     {
         host.ShowHome();

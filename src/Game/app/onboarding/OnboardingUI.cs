@@ -32,14 +32,21 @@ public sealed class OnboardingUI : SceneBehaviour
         onboarding.showNextButton.value = mShowNext && _value < mNumCards - 1;
     }
 
-    /// <summary>Leaves the picture black: the planet view of the next screen ends the flight and brings it back.</summary>
+    /// <summary>
+    /// Leaves the picture black when a flight was shown: the planet view of the next screen ends the flight and brings it back.
+    /// A start still fading out goes no further.
+    /// </summary>
     public async Task CleanupTask()
     {
         Log.Info("*** Cleanup Task ***");
+        bool flightShown = onboarding.active;
+        mShowing++;
 
         // A second click during the fade would leave the next screen too.
         for (var fade = FadeOut(); !fade.IsCompleted; await TaskUtils.WaitForNextFrame())
             QVButtonAction.inhibit = true;
+        if (!flightShown)
+            BringThePictureBack();
         onboarding.cardIndex.value = 0;
         onboarding.subIndex.value = 0;
         var today = DateTime.SpecifyKind(Clock.UtcNow.ToLocalTime().Date, DateTimeKind.Utc);
@@ -99,9 +106,15 @@ public sealed class OnboardingUI : SceneBehaviour
         mNavigation.DisableBackButton(true);
         cardToggle.enabled = false;
 
+        var view = QVState.global.game.display.planetDisplayState.value;
         await FadeOut();
         if (showing != mShowing)
             return;
+        if (IsBeingLeft(view))
+        {
+            BringThePictureBack();
+            return;
+        }
         onboarding.active.value = true;
         settings.newFlight.timeOfDayPreset.value = ETimeOfDay.DAY;
         await ApplicationMain.INSTANCE.ShowPlanetState(EPlanetDisplayState.GAME);
@@ -114,6 +127,14 @@ public sealed class OnboardingUI : SceneBehaviour
         mShowNext = true;
         UpdateCardIndex(this, onboarding.cardIndex);
     }
+
+    /// <summary>
+    /// Another screen that was opened while the picture faded out has taken the planet view or this one's place: a flight
+    /// started now would run beneath it.
+    /// </summary>
+    bool IsBeingLeft(EPlanetDisplayState viewAtStart) =>
+        QVState.global.game.display.planetDisplayState.value != viewAtStart
+        || mNavigation.currentViewController != GetInParents<QVUIViewController>();
 
     /// <summary>
     /// Left before its flight was shown, the screen takes its fades with it and no flight's end will bring the picture back.
