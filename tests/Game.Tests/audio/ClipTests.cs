@@ -62,8 +62,8 @@ public sealed class ClipTests : IDisposable
             speaker.Play();
             recording.Clear();
             host.StepSeconds(Math.Min(clip.Length, 5));
-            double[] power = Spectrum.PowerOf([.. recording.Frames.ToArray().Select(frame => (double)frame.X)]);
-            double share = power[Spectrum.BinOf(hertz, Mixer.SampleRate)..].Sum() / power.Sum();
+            double[] power = PowerByFrequency.PowerOf([.. recording.Frames.ToArray().Select(frame => (double)frame.X)]);
+            double share = power[PowerByFrequency.BinOf(hertz, Mixer.SampleRate)..].Sum() / power.Sum();
             Assert.True(10 * Math.Log10(share) < -60, $"{clip}: {10 * Math.Log10(share):F1} dB");
         });
     }

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Velmora.Game.Tests.Sound;
 
 /// <summary>The power spectrum of a sound, averaged over overlapping Hann windows.</summary>
-static class Spectrum
+static class PowerByFrequency
 {
     public const int Size = 4096;
 
