@@ -4,6 +4,7 @@ using System.Text;
 using System.Text.Json.Nodes;
 using QV.DataBinding;
 using TAVO;
+using Velmora.Engine.Graphics;
 using Velmora.Workbench.Flying;
 using static QV.DataBinding.QVState.FlightConfiguration.Approach;
 using static QV.DataBinding.QVState.Game;
@@ -31,11 +32,17 @@ public class ReplayFileTests
         host =>
         {
             host.StartFlight(new("KSC15"));
+            display.cameraMode.value = Display.ECameraMode.VAB;
+            settings.view.autoEditReplay.value = QVState.EBooleanOffOn.OFF;
             settings.debug.replayNumber.value = EReplay.R6;
             settings.debug.loadReplay.PerformAction();
             host.StepSeconds(1);
             Assert.Equal((ESimState.REPLAY_PAUSED, 0f), (game.simState.value, Model.ReplayFrame()));
             Assert.Equal(("EAFB04R", AtEdwards.Start), (approach.runway.value.ToString(), newFlight.startTime.value));
+
+            // Edwards has no rooftop: the replay is watched from the last camera that it offers.
+            Assert.Equal(Display.ECameraMode.TOWER, display.cameraMode.value);
+            Assert.NotNull(Camera.Main);
 
             settings.debug.replayNumber.value = EReplay.R1;
             settings.debug.saveReplay.PerformAction();

@@ -161,6 +161,14 @@ public sealed partial class ApplicationMain
         ? ECameraMode.CHASE
         : kCameraCycle[Math.Min(PlaceIn(kCameraCycle, settings.view.newFlightCameraMode), display.numCameraModes - 1)];
 
+    /// <summary>A replay from another site may leave the camera on a roof this one lacks: it takes this site's last.</summary>
+    static void KeepCameraAtSite()
+    {
+        int count = display.numCameraModes;
+        if (approach.type != EGameType.ORBIT && PlaceIn(kCameraCycle, display.cameraMode) >= count)
+            display.cameraMode.value = kCameraCycle[count - 1];
+    }
+
     void ReadHudButton()
     {
         if (!IsHeld(QVInput.Logical.EButton.TOGGLE_HUD_MENU) || display.planetDisplayState != EPlanetDisplayState.GAME)

@@ -37,6 +37,7 @@ public sealed partial class ApplicationMain
             return;
         mReplayWasLoaded = true;
         orbiterImpl.InitWithReplay(replay.replayMetadata, replay.replayData);
+        KeepCameraAtSite();
         FitWorldTo(selectedLandingSite);
     }
 
