@@ -8,17 +8,11 @@ using Velmora.Scenes.Planet;
 
 namespace Velmora.Game.Tests;
 
-public sealed class DebugComponentTests : IDisposable
+public sealed class DebugComponentTests : HostedTest
 {
-    readonly HeadlessHost host = new();
-    readonly SceneObject probe = new("probe");
+    readonly SceneObject probe;
 
-    public void Dispose()
-    {
-        LogEntry[] errors = [.. host.Errors];
-        host.Dispose();
-        Assert.Empty(errors);
-    }
+    public DebugComponentTests() => probe = new("probe");
 
     [Fact]
     public void TheOverlayListsTiltSensorsAndTaps()

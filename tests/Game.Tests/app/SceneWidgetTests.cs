@@ -7,17 +7,11 @@ using static QV.DataBinding.QVState.FlightConfiguration.Approach;
 namespace Velmora.Game.Tests;
 
 /// <summary>The small components that scenes place where they need them, each doing its one job.</summary>
-public sealed class SceneWidgetTests : IDisposable
+public sealed class SceneWidgetTests : HostedTest
 {
-    readonly HeadlessHost host = new();
-    readonly SceneObject probe = new("probe");
+    readonly SceneObject probe;
 
-    public void Dispose()
-    {
-        LogEntry[] errors = [.. host.Errors];
-        host.Dispose();
-        Assert.Empty(errors);
-    }
+    public SceneWidgetTests() => probe = new("probe");
 
     [Fact]
     public void ThePositionCopyFollowsTheSelectedSiteOrTheOrbiterUntilDisabled()

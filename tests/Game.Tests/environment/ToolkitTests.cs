@@ -8,11 +8,9 @@ using Velmora.Engine.Physics;
 
 namespace Velmora.Game.Tests;
 
-public sealed class ToolkitTests : IDisposable
+public sealed class ToolkitTests : HostedTest
 {
     const float MuzzleVelocity = 800, BulletMass = 0.01f;
-
-    readonly HeadlessHost host = new();
 
     public ToolkitTests() => new SceneObject("frame").Add(new FixedReferenceFrame
     {
@@ -20,13 +18,6 @@ public sealed class ToolkitTests : IDisposable
     }).fixedOrigin = new(0, 0, Geoid.WGS84.a);
 
     static ProjectileController Projectiles => Singleton<ProjectileController>.INSTANCE;
-
-    public void Dispose()
-    {
-        LogEntry[] errors = [.. host.Errors];
-        host.Dispose();
-        Assert.Empty(errors);
-    }
 
     [Fact]
     public void ABulletSlowsByItsDragLawKicksItsGunAndIsGoneAfterThreeSeconds()

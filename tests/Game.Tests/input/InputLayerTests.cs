@@ -12,18 +12,9 @@ using static QV.Input.QVInput.Physical.EAnalog;
 namespace Velmora.Game.Tests;
 
 /// <summary>Drives the shipped maps with the events that a window would report.</summary>
-public sealed class InputLayerTests : IDisposable
+public sealed class InputLayerTests : HostedTest
 {
-    readonly HeadlessHost host = new();
-
     static QVState.Settings.Controls Controls => QVState.global.settings.controls;
-
-    public void Dispose()
-    {
-        LogEntry[] errors = [.. host.Errors];
-        host.Dispose();
-        Assert.Empty(errors);
-    }
 
     [Theory]
     [InlineData(Key.Down, PITCH, -1)]

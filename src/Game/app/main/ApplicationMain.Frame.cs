@@ -161,11 +161,11 @@ public sealed partial class ApplicationMain
         ? ECameraMode.CHASE
         : kCameraCycle[Math.Min(PlaceIn(kCameraCycle, settings.view.newFlightCameraMode), display.numCameraModes - 1)];
 
-    /// <summary>A replay from another site may leave the camera on a roof this one lacks: it takes this site's last.</summary>
+    /// <summary>A replay from another site may leave the camera on a roof that this one lacks: it takes the last here.</summary>
     static void KeepCameraAtSite()
     {
         int count = display.numCameraModes;
-        if (approach.type != EGameType.ORBIT && PlaceIn(kCameraCycle, display.cameraMode) >= count)
+        if (PlaceIn(kCameraCycle, display.cameraMode) >= count)
             display.cameraMode.value = kCameraCycle[count - 1];
     }
 
