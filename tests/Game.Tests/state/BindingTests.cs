@@ -149,6 +149,24 @@ public sealed class BindingTests : IDisposable
     }
 
     [Theory]
+    [InlineData("Friday", true)]
+    [InlineData("5", false)]
+    [InlineData("42", false)]
+    [InlineData("-3", false)]
+    [InlineData(" Friday", false)]
+    [InlineData("Friday, Monday", false)]
+    [InlineData("friday", false)]
+    public void AStoredChoiceIsRestoredOnlyByItsMembersOwnName(string text, bool named)
+    {
+        var copy = new SceneObject("Copy").Add(new OwnState { mSerializedProperties = [new("day", text), new("share", "0.5")] });
+
+        // A text that names no member ends the restore where it stands.
+        Assert.Equal(named ? (DayOfWeek.Friday, 0.5f, false) : (DayOfWeek.Sunday, 0, true),
+            (copy.day.value, copy.share.value, copy.mSerializedProperties is not null));
+        Assert.Equal(named ? 0 : 1, host.Errors.Count());
+    }
+
+    [Theory]
     [InlineData(QVStatisticsField.EStatisticsDetail.TotalFlightTime, "1:02:05")]
     [InlineData(QVStatisticsField.EStatisticsDetail.BestFinalScore, "612,358")]
     [InlineData(QVStatisticsField.EStatisticsDetail.AverageFullScore, "0 of 0")]

@@ -73,7 +73,9 @@ public class QVStateInstance : SceneBehaviour, QVState.IRoot, IRestorable
         return (_type.IsValueType ? Activator.CreateInstance(_type) : null) switch
         {
             bool or int or float or double => Convert.ChangeType(_property, _type),
-            Enum => Enum.Parse(_type, _property),
+            // Enum.Parse alone would also take numbers, lists of names and names with spaces about them.
+            Enum => Enum.IsDefined(_type, _property) ? Enum.Parse(_type, _property) : throw new FormatException(
+                $"{_property} names no member of {_type.Name}"),
             Vector2 => new Vector2(Number(0), Number(1)),
             Vector3 => new Vector3(Number(0), Number(1), Number(2)),
             Vector4 => new Vector4(Number(0), Number(1), Number(2), Number(3)),
