@@ -2,6 +2,7 @@ using com.tavo.Geodesy;
 using com.tavo.Physics;
 using com.tavo.Utils;
 using QV.DataBinding;
+using Velmora.Engine.Audio;
 using Velmora.Engine.Graphics;
 using Velmora.Engine.Input;
 using Velmora.Engine.Physics;
@@ -61,6 +62,18 @@ public sealed class ToolkitTests : HostedTest
         Assert.Equal(2 * 4, Projectiles.mMesh.Positions.ToArray().Count(corner => corner != Vector3.Zero));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AShotSoundsTheGunsOwnClipAndNothingWithout(bool hasClip)
+    {
+        SoundClip? clip = hasClip ? new("bang", new(new short[1000], 1, 1000)) : null;
+        SoundSource source = new() { Clip = clip };
+        NewGun(source).fire = true;
+        host.Step();
+        Assert.Equal((hasClip, clip), (source.IsPlaying, source.Clip));
+    }
+
     [Fact]
     public void ATumblingBodyKeepsItsAngularMomentum()
     {
@@ -98,6 +111,15 @@ public sealed class ToolkitTests : HostedTest
     }
 
     [Theory]
+    [InlineData(2 / 3f, 2, 1)]
+    [InlineData(-1, 2, -1)]
+    [InlineData(0.005f, 2, 0)]
+    [InlineData(0.005f, 0, 0)]
+    [InlineData(-0.3f, 0, -1)]
+    public void TheStickDoesNothingWithinItsDeadBandWhateverItsCurve(float stick, float exponent, float command) =>
+        Assert.Equal(command, BasicWingedAircraftActuators.gain(stick, 0.01f, exponent), 1e-6);
+
+    [Theory]
     [InlineData(10, 1, 20)]
     [InlineData(10, -1, 0)]
     [InlineData(20, 1, 20)]
@@ -117,9 +139,11 @@ public sealed class ToolkitTests : HostedTest
         Assert.Equal(0, double3.Distance(new(-9.80665, 0, 0), world.gravityAt(new(7e6, 0, 0))), 1e-9);
     }
 
-    static Gun NewGun()
+    static Gun NewGun(SoundSource? sound = null)
     {
         SceneObject mount = new("gun");
+        if (sound is not null)
+            mount.Add(sound);
         return mount.Add(new Gun
         {
             rigidBody = mount.Add(new RigidBody { Mass = 1e4f }),

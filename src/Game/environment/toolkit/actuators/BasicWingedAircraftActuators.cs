@@ -27,7 +27,8 @@ public class BasicWingedAircraftActuators : ActuatorBehaviour
     public static float gain(float input, float dead, float exponent)
     {
         float deflection = (1 + dead) * Scalar.Clamp(kStickScale * input, -1, 1);
-        return Scalar.Sign(deflection) * MathF.Pow(MathF.Max(MathF.Abs(deflection) - dead, 0), exponent);
+        float beyondDeadBand = MathF.Max(MathF.Abs(deflection) - dead, 0);
+        return beyondDeadBand == 0 ? 0 : Scalar.Sign(deflection) * MathF.Pow(beyondDeadBand, exponent);
     }
 
     protected override void OnFrame()

@@ -24,7 +24,6 @@ public class Gun : SceneBehaviour
     protected override void OnCreated()
     {
         (gunTransform, audioSource, fire) = (Transform, Get<SoundSource>(), false);
-        audioSource?.Clip ??= SoundClip.Load("sounds/shot.wav");
     }
 
     protected override void OnFixedStep()
