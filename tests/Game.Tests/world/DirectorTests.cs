@@ -2,6 +2,7 @@ using QV.DataBinding;
 using QV.Rendering;
 using TAVO;
 using static QV.Rendering.Pellane.EShot;
+using ECameraMode = QV.DataBinding.QVState.Game.Display.ECameraMode;
 using EKscRunway = QV.DataBinding.QVState.FlightConfiguration.Approach.EKscRunway;
 
 namespace Velmora.Game.Tests.World;
@@ -86,6 +87,14 @@ public sealed class DirectorTests : IDisposable
         director.Reinitialize();
         Assert.Equal(P_SPOT_CLOSE_IN_AND_CIRCLE, ShotAt(20, turning));
     }
+
+    [Theory]
+    [InlineData(P_COCKPIT_WINDOW, ECameraMode.PPOV)]
+    [InlineData(P_SPOT_GEAR, ECameraMode.CHASE)]
+    [InlineData((Pellane.EShot)(-1), ECameraMode.CHASE)]
+    [InlineData((Pellane.EShot)18, null)]
+    public void AnUnknownShotIsSeenFromTheChaseCameraUnlessItLiesBeyondTheLast(Pellane.EShot shot, ECameraMode? camera) =>
+        Assert.Equal(camera, Pellane.CameraOf(shot));
 
     Pellane.EShot ShotAt(float time, Pellane.Situation moment)
     {

@@ -109,7 +109,8 @@ public sealed partial class Pellane : SceneBehaviour, IReinitializable
             QVState.global.actions.disengageAutoEdit.PerformAction();
     }
 
-    static ECameraMode? CameraOf(EShot shot) => shot switch
+    /// <summary>None, which leaves the camera as it is, for a shot beyond the last one; the chase camera for any other.</summary>
+    internal static ECameraMode? CameraOf(EShot shot) => shot switch
     {
         P_COCKPIT_WIDE or P_COCKPIT_ZOOMED or P_COCKPIT_WINDOW => ECameraMode.PPOV,
         P_FLYBY => ECameraMode.FLYBY,
@@ -119,7 +120,8 @@ public sealed partial class Pellane : SceneBehaviour, IReinitializable
 
         // The last stand that the site has.
         P_TOWER or P_TOWER_ZOOM_OUT => (ECameraMode)Math.Min(Game.display.numCameraModes - 2, (int)ECameraMode.VAB),
-        _ => Enum.IsDefined(shot) ? ECameraMode.CHASE : null,
+        > P_COCKPIT_WINDOW => null,
+        _ => ECameraMode.CHASE,
     };
 
     void Direct()
