@@ -43,6 +43,22 @@ public sealed class OutlineTests
         Assert.Equal(3, host.Errors.Count(error => error.Message == "Non manifold"));
     }
 
+    [Fact]
+    public void AMeshBelowAnotherOutlinedMeshIsOutlinedOnceMore()
+    {
+        using HeadlessHost host = new();
+        SceneObject outer = new("outer"), inner = outer.Child("inner");
+        outer.Add(new MeshRenderer { Mesh = Cube() });
+        inner.Add(new MeshRenderer { Mesh = Cube() });
+        outer.Add<ReplaceWithOutline>();
+
+        // The inner mesh was converted by both renderers: it keeps its twelve faces and its eighteen edges.
+        Mesh twice = inner.Get<MeshRenderer>()!.Mesh!;
+        Assert.Equal((36, Topology.Triangles, 36, Topology.Lines),
+            (twice.GetIndices(0).Length, twice.GetTopology(0), twice.GetIndices(1).Length, twice.GetTopology(1)));
+        Assert.Empty(host.Errors);
+    }
+
     static Mesh Cube()
     {
         Mesh cube = new();

@@ -23,7 +23,10 @@ public class OutlineRenderer : SceneBehaviour
     public static Mesh BuildEdgeMesh(Mesh mesh)
     {
         mesh.ComputeNormals();
-        int[] triangles = [.. Enumerable.Range(0, mesh.SubMeshCount).SelectMany(part => mesh.GetIndices(part).ToArray())];
+        // A mesh outlined before has its edges as lines, which are no faces.
+        int[] triangles = [.. Enumerable.Range(0, mesh.SubMeshCount)
+            .Where(part => mesh.GetTopology(part) == Topology.Triangles)
+            .SelectMany(part => mesh.GetIndices(part).ToArray())];
         List<Vector3> positions = [.. mesh.Positions], normals = [.. mesh.Normals];
         List<Vector2> uvs = [.. mesh.Uvs];
         List<Vector4> tangents = [.. new Vector4[mesh.VertexCount]];
