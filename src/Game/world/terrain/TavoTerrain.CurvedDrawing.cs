@@ -26,6 +26,21 @@ public partial class TavoTerrain
 
     bool SunCastsShadows => sunShadowCam is { IsActiveAndEnabled: true, isShadowCamActive: true };
 
+    /// <summary>Whether a tile is looked for in the sun's shadow map, and the matrix from the scene to the map.</summary>
+    readonly record struct ShadowProbe(bool Tests, Matrix4 SceneToShadow);
+
+    /// <summary>
+    /// Wherever the sun is on: through its shadow camera's matrix when there is one, and with the list's own positions
+    /// when not.
+    /// </summary>
+    ShadowProbe CpuShadowProbe(in Matrix4 toScene) => new(
+        sunLight is { IsActiveAndEnabled: true },
+        sunShadowCam is { IsActiveAndEnabled: true } ? sunShadowCam.shadowMatrix : toScene.Inverted);
+
+    /// <summary>Only while the shadow camera draws.</summary>
+    ShadowProbe ComputeShadowProbe() =>
+        SunCastsShadows ? new(true, sunShadowCam.shadowMatrix) : default;
+
     void CurvedRender()
     {
         var toScene = ListTransform;
@@ -43,14 +58,15 @@ public partial class TavoTerrain
         // A decal or the vehicle's shadow costs every pixel of the tile that is drawn with it, so each block of a tile
         // has only the variant that it needs.
         Span<int> blockVariants = stackalloc int[TileMesh.Blocks];
+        var shadowProbe = CpuShadowProbe(toScene);
         foreach (var record in mTileRenderList.InUse)
         {
-            int tileVariant = VariantFor(record, -1, toScene, withXenonDecal: true);
+            int tileVariant = VariantFor(record, -1, toScene, shadowProbe, withXenonDecal: true);
             for (int block = 0; block < TileMesh.Blocks; block++)
             {
                 blockVariants[block] = tileVariant == 0 || !mQuadMesh.BlocksKeepToTheirSquares
                     ? tileVariant
-                    : VariantFor(record, block, toScene, withXenonDecal: true);
+                    : VariantFor(record, block, toScene, shadowProbe, withXenonDecal: true);
             }
             DrawTile(record, curvedMaterialVariants, blockVariants, toScene);
         }
@@ -71,6 +87,7 @@ public partial class TavoTerrain
         foreach (var material in curvedProceduralMaterialVariants)
             SetTransformAndShadow(material, toScene);
         Span<int> blockVariants = stackalloc int[TileMesh.Blocks];
+        var shadowProbe = ComputeShadowProbe();
 
         foreach (var record in mTileRenderList.InUse)
         {
@@ -81,7 +98,7 @@ public partial class TavoTerrain
             mBlock.SetTexture(mUniforms._Data, record.dataTexture);
             mBlock.SetInt("_StartIndex", mQuadMesh.mTileSubmeshOffset[record.borderFlags]);
             mBlock.SetFloat("_uvScale", record.level < FirstFineLevel ? CoarseUvScale : 1);
-            int variant = enableShaderVariants ? VariantFor(record, -1, toScene, Lighting.xenonsEnabled) : 0;
+            int variant = enableShaderVariants ? VariantFor(record, -1, toScene, shadowProbe, Lighting.xenonsEnabled) : 0;
             blockVariants.Fill(variant);
             DrawTile(record, curvedProceduralMaterialVariants, blockVariants, toScene);
         }
@@ -193,7 +210,7 @@ public partial class TavoTerrain
     }
 
     /// <summary>For one block of a tile, or for all of it at -1.</summary>
-    int VariantFor(TileRenderData record, int block, in Matrix4 toScene, bool withXenonDecal)
+    int VariantFor(TileRenderData record, int block, in Matrix4 toScene, in ShadowProbe shadowProbe, bool withXenonDecal)
     {
         Span<Vector3> corners = stackalloc Vector3[Corners];
         if (block < 0)
@@ -210,7 +227,7 @@ public partial class TavoTerrain
             corners[3] = toScene.TransformPoint(OnGrid(record.vertices, left, top + 1));
         }
 
-        bool shadowed = SunCastsShadows && ReachesShadowMap(corners, sunShadowCam.shadowMatrix);
+        bool shadowed = shadowProbe.Tests && ReachesShadowMap(corners, shadowProbe.SceneToShadow);
         bool decalled = ReachesDecal(corners, TerrainDecal.TerrainDecalType.RunwayMarkings)
             || (withXenonDecal && ReachesDecal(corners, TerrainDecal.TerrainDecalType.XenonCrisscross));
         return (shadowed ? ShadowVariant : 0) | (decalled ? DecalVariant : 0);
@@ -226,6 +243,10 @@ public partial class TavoTerrain
         return Vector3.Lerp(Vector3.Lerp(At(x, y), At(x + 1, y), right), Vector3.Lerp(At(x, y + 1), At(x + 1, y + 1), right), down);
     }
 
+    /// <summary>
+    /// The ground's heights are added along scene up. Along the planet's axis, the list's own y, the ground of a site that
+    /// lies well above the ellipsoid would fall outside, and the vehicle's shadow on it be lost.
+    /// </summary>
     static bool ReachesShadowMap(ReadOnlySpan<Vector3> corners, in Matrix4 sceneToShadow)
     {
         Vector3 min = Vector3.One, max = Vector3.Zero;
