@@ -75,6 +75,31 @@ public sealed class BindingTests : IDisposable
         Assert.Equal(5, IQVBinding.FindProblems(root).Count());
     }
 
+    [Theory]
+    [InlineData("GUEST", QVState.Settings.EPilot.GUEST)]
+    [InlineData("2", QVState.Settings.EPilot.AUTO)]
+    [InlineData("-3", (QVState.Settings.EPilot)(-3))]
+    public void AnEnumerationBindingTakesAMembersNameOrANumber(string text, QVState.Settings.EPilot expected)
+    {
+        var binding = new SceneObject("Screen").Add(new QVEnumBinding { propertyBinding = new(State.settings.pilot), enumValue = text });
+        binding.SetEnum();
+        Assert.Equal((expected, null), (State.settings.pilot.value, binding.BindingProblem));
+    }
+
+    [Theory]
+    [InlineData("guest")]
+    [InlineData(" AUTO")]
+    [InlineData("GUEST, AUTO")]
+    [InlineData("")]
+    public void AnEnumerationBindingRefusesWhatNamesNoMember(string text)
+    {
+        var binding = new SceneObject("Screen").Add(new QVEnumBinding { propertyBinding = new(State.settings.pilot), enumValue = text });
+        var before = State.settings.pilot.value;
+        Assert.Throws<ArgumentException>(binding.SetEnum);
+        Assert.Equal(before, State.settings.pilot.value);
+        Assert.NotNull(binding.BindingProblem);
+    }
+
     [Fact]
     public void NumbersDriveRectanglesTransformsAndAnimations()
     {

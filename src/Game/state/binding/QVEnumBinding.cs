@@ -1,3 +1,4 @@
+using System.Globalization;
 using QV.UI;
 
 namespace QV.DataBinding;
@@ -6,10 +7,12 @@ namespace QV.DataBinding;
 public sealed class QVEnumBinding : SceneBehaviour, IViewControllerAction, IQVBinding
 {
     public QVPropertyBinding propertyBinding = new();
+
+    /// <summary>A member's name, in its own case, or a whole number taken as the value.</summary>
     public string enumValue = "";
 
     public string? BindingProblem =>
-        propertyBinding.property?.propertyType is { IsEnum: true } type && Enum.TryParse(type, enumValue, out _)
+        propertyBinding.property?.propertyType is { IsEnum: true } type && Parse(type, enumValue) is not null
             ? null
             : $"\"{propertyBinding.key}\" cannot be set to {enumValue}";
 
@@ -18,6 +21,13 @@ public sealed class QVEnumBinding : SceneBehaviour, IViewControllerAction, IQVBi
     public void SetEnum()
     {
         if (propertyBinding.property is { } property)
-            property.value = Enum.Parse(property.propertyType, enumValue);
+            property.value = Parse(property.propertyType, enumValue)
+                ?? throw new ArgumentException($"{enumValue} is no member of {property.propertyType.Name}", nameof(enumValue));
     }
+
+    // Enum.Parse alone would also take spaces around a name and lists of names joined by commas.
+    static object? Parse(Type type, string text) =>
+        Enum.IsDefined(type, text) ? Enum.Parse(type, text)
+        : long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long number) ? Enum.ToObject(type, number)
+        : null;
 }
