@@ -130,7 +130,10 @@ public sealed partial class ApplicationMain
         if (mCurrentPlanetDisplayState != EPlanetDisplayState.GAME)
             return;
         DismissSidebar();
-        await FadePicture(0, QVAnimation.CURVE_LINEAR);
+
+        // Should the flight be left meanwhile, its leaving takes the picture over.
+        var dark = picture.FadeOut(mState!, kPictureFadeSeconds, QVAnimation.CURVE_LINEAR);
+        await dark.faded;
         await TaskUtils.WrapYieldInstruction(Wait.Seconds(kRestartPause));
         if (mCurrentPlanetDisplayState != EPlanetDisplayState.GAME)
             return;
@@ -139,6 +142,7 @@ public sealed partial class ApplicationMain
         ReinitAll();
         orbiter.Reinitialize();
         PrepareOrbiter();
+        dark.PassTo(orbiter);
         terrain.enableShaderVariants = true;
         Paused = false;
         Singleton<CameraSwitcher>.INSTANCE.ActiveCameraIndex = 1;
