@@ -116,6 +116,10 @@ public sealed partial class ApplicationMain
         return ShowPlanetState(EPlanetDisplayState.GAME);
     }
 
+    /// <summary>
+    /// Takes the quick flight's way, with the sidebar sent off and its buttons dead at once: left live while the flight is
+    /// prepared, a screen opened meanwhile would ask for its own view and leave the flight as it starts, under a pause menu.
+    /// </summary>
     Task StartAutolandDemo()
     {
         mPrevPlayer = settings.pilot;
