@@ -45,6 +45,25 @@ public class OnboardingTests
             Assert.True(InterfaceProbe.Shows("Quick flight"));
         });
 
+    /// <summary>What many newcomers do: away from the cards as their flight fades in, and off on a quick flight in the dark.</summary>
+    [Fact]
+    public void AQuickFlightTakenWhileTheSkippedCardsAreStillDarkIsShownWhole() => FreshGame.Play(host =>
+    {
+        host.ShowTitle();
+        host.StepUntil(() => ApplicationMain.INSTANCE.opacity > 0);
+        Mouse.ReportClick(Window.Size / 2);
+        host.StepUntil(() => game.onboarding.playAnimation && ApplicationMain.INSTANCE.opacity < 1);
+        host.Click("Skip");
+        host.StepSeconds(2);
+        Assert.True(ApplicationMain.INSTANCE.opacity < 1);
+
+        host.Click("Quick flight");
+        host.WaitForFlight();
+        host.StepSeconds(5);
+        Assert.Equal((1f, 0f, false), (ApplicationMain.INSTANCE.opacity, display.sidebarVisible.value, game.onboarding.active.value));
+        Assert.Equal(QV.DataBinding.QVState.Game.ESimState.SIMULATION_RUNNING, game.simState.value);
+    });
+
     [Fact]
     public void DoingJustWhatTheCardsSayWithTheArrowKeysLandsTheFirstFlight() => FreshGame.Play(host =>
     {

@@ -166,7 +166,7 @@ public class PlanetPictureTests
         host.ShowHome();
         host.Click("New flight", "Plan the approach");
         host.StepSeconds(3);
-        ApplicationMain.INSTANCE.opacity = 0;
+        ApplicationMain.INSTANCE.picture.Black(ApplicationMain.INSTANCE);
         host.Draw(2);
 
         // Left of the sidebar, which is the interface's own and stays lit.

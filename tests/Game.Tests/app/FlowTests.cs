@@ -2,6 +2,7 @@ using com.tavo.Geodesy;
 using QV.DataBinding;
 using TAVO;
 using Velmora.Engine.Input;
+using Velmora.Engine.UI;
 using Velmora.Workbench.Flying;
 using static QV.DataBinding.QVState.FlightConfiguration;
 using static QV.DataBinding.QVState.FlightConfiguration.Approach;
@@ -516,7 +517,7 @@ public sealed class FlowTests : IDisposable
     public void ARestartDuringTheFadeInHoldsTheNewFlightForItsOwnWait()
     {
         StartQuickFlight();
-        Main.opacity = 0;
+        Main.picture.Black(Main.orbiter);
         Main.orbiter.Reinitialize();
         host.Step(30);
         Main.orbiter.Reinitialize();
@@ -561,6 +562,83 @@ public sealed class FlowTests : IDisposable
 
         Assert.Equal(EPlanetDisplayState.SETTINGS, View.value);
         Assert.Equal((1f, false), (Main.opacity, Main.gameScene.Active));
+    }
+
+    public enum Overtaking { TitleCutAsItFadesIn, FlightRestartedAsItFadesIn, FlightLeftAsItFadesIn, SkippedAsTheLessonFadesIn }
+
+    /// <summary>
+    /// One fade takes the picture over from another that is under way: once black for the change that the later one makes, the
+    /// picture stays black until that change brings it back, and then it is whole.
+    /// </summary>
+    [Theory]
+    [InlineData(Overtaking.TitleCutAsItFadesIn)]
+    [InlineData(Overtaking.FlightRestartedAsItFadesIn)]
+    [InlineData(Overtaking.FlightLeftAsItFadesIn)]
+    [InlineData(Overtaking.SkippedAsTheLessonFadesIn)]
+    public void APictureOvertakenGoesDarkOnceAndComesBackWhole(Overtaking order)
+    {
+        Func<bool> done = Overtake(order);
+        var seen = new List<float>();
+        for (float limit = 120; !(done() && Main.opacity == 1); host.Step(), limit -= host.FrameTime)
+        {
+            Assert.True(limit > 0, $"Still waiting, picture at {Main.opacity}");
+            seen.Add(Main.opacity);
+        }
+
+        var afterBlack = seen.SkipWhile(opacity => opacity > 0).ToList();
+        Assert.NotEmpty(afterBlack);
+        Assert.All(afterBlack.Zip(afterBlack.Skip(1)), pair => Assert.True(pair.Second >= pair.First, $"{pair} in {string.Join(" ", afterBlack)}"));
+    }
+
+    /// <summary>Starts a fade of the picture, overtakes it, and tells when the change that overtook it is over.</summary>
+    Func<bool> Overtake(Overtaking order)
+    {
+        switch (order)
+        {
+            case Overtaking.TitleCutAsItFadesIn:
+                host.ShowTitle();
+                host.StepUntil(() => Main.opacity > 0.3f);
+                Mouse.ReportClick(Window.Size / 2);
+                return () => State.game.onboarding.playAnimation;
+            case Overtaking.SkippedAsTheLessonFadesIn:
+                host.ShowTitle();
+                Mouse.ReportClick(Window.Size / 2);
+                host.StepUntil(() => State.game.onboarding.active && Main.opacity > 0);
+                InterfaceProbe.Click("Skip");
+                return () => View == EPlanetDisplayState.INTRO && State.game.display.sidebarVisible == 1;
+            default:
+                StartQuickFlight();
+                State.actions.restartFlight.PerformAction();
+                host.StepUntil(() => Main.opacity > 0 && Main.opacity < 1 && !State.game.display.showSpinner);
+                if (order == Overtaking.FlightRestartedAsItFadesIn)
+                {
+                    State.actions.restartFlight.PerformAction();
+                    return () => State.game.simState == ESimState.SIMULATION_RUNNING;
+                }
+                State.actions.confirmExitToMainMenu.PerformAction();
+                return () => View == EPlanetDisplayState.INTRO && State.game.display.sidebarVisible == 1;
+        }
+    }
+
+    /// <summary>The clean-up of a lesson left while its flight shows ends with the screen, and lets go of the buttons.</summary>
+    [Fact]
+    public void ALessonPutAwayDuringItsCleanUpLeavesTheButtonsAlive()
+    {
+        host.ShowHome();
+        host.Click("About", "How to land");
+        host.WaitForOnboarding();
+        InterfaceProbe.Click("Skip");
+        host.StepUntil(() => Main.opacity < 1);
+
+        State.game.sidebarContent.value = ESidebarContent.PAUSE_MENU;
+        host.StepSeconds(1);
+        State.game.sidebarContent.value = ESidebarContent.MAIN_MENU;
+        host.StepSeconds(1);
+        Assert.False(QV.UI.QVButtonAction.inhibit);
+
+        host.WaitForSidebar();
+        Assert.Equal((EPlanetDisplayState.INTRO, false), (View.value, Main.gameScene.Active));
+        Assert.True(InterfaceProbe.Shows("Credits"));
     }
 
     [Fact]

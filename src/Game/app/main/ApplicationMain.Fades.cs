@@ -18,9 +18,6 @@ public sealed partial class ApplicationMain
         QVAnimation.Start(
             this, () => from, (start, t) => write(Scalar.Lerp(start, to, t)), seconds, curve, clock, delay, onComplete);
 
-    Task FadePicture(float target, Func<float, float>? curve = null, float seconds = kPictureFadeSeconds) =>
-        Tween(opacity, target, value => opacity = value, seconds, curve).Task;
-
     async Task FadeOutMusic()
     {
         if (!music.IsPlaying)

@@ -116,6 +116,10 @@ public sealed partial class ApplicationMain
         return ShowPlanetState(EPlanetDisplayState.GAME);
     }
 
+    /// <summary>
+    /// Takes the quick flight's way, with the sidebar sent off and its buttons dead at once: left live while the flight is
+    /// prepared, a screen opened meanwhile would ask for its own view and leave the flight as it starts, under a pause menu.
+    /// </summary>
     Task StartAutolandDemo()
     {
         mPrevPlayer = settings.pilot;
@@ -130,7 +134,10 @@ public sealed partial class ApplicationMain
         if (mCurrentPlanetDisplayState != EPlanetDisplayState.GAME)
             return;
         DismissSidebar();
-        await FadePicture(0, QVAnimation.CURVE_LINEAR);
+
+        // Should the flight be left meanwhile, its leaving takes the picture over.
+        var dark = picture.FadeOut(mState!, kPictureFadeSeconds, QVAnimation.CURVE_LINEAR);
+        await dark.faded;
         await TaskUtils.WrapYieldInstruction(Wait.Seconds(kRestartPause));
         if (mCurrentPlanetDisplayState != EPlanetDisplayState.GAME)
             return;
@@ -139,6 +146,7 @@ public sealed partial class ApplicationMain
         ReinitAll();
         orbiter.Reinitialize();
         PrepareOrbiter();
+        dark.PassTo(orbiter);
         terrain.enableShaderVariants = true;
         Paused = false;
         Singleton<CameraSwitcher>.INSTANCE.ActiveCameraIndex = 1;

@@ -117,6 +117,7 @@ public sealed partial class ApplicationMain
 
     void ApplyOpacity()
     {
+        picture.Watch();
         Shader.Globals.SetKeyword("ENABLE_POSTPROCESSING", opacity != 1);
         Shader.Globals.SetFloat("_PostprocessingOpacity", opacity);
         terrain.skyMaterial.SetFloat("_Exposure", opacity);

@@ -48,13 +48,15 @@ public sealed partial class ApplicationMain
         (mIntroEarthRotation, mIntroBlend, mIntroRotateSun) = (kIntroEarthRotation, 0, 0);
         astronomy.SetTimeTicksUTC(kIntroStartTime.Ticks, 0);
         terrain.enabled = true;
-        opacity = 0;
+
+        // The intro takes the picture over from whoever held it dark.
+        var black = picture.Black(this);
 
         var flight = Tween(0, 1, blend => mIntroBlend = blend, kIntroFlightSeconds,
             t => MathF.Pow(QVAnimation.CURVE_EASE_IN_OUT_SINE(t), 1.44f), timing);
         var sun =
             Tween(0, kIntroSunRate, rate => mIntroRotateSun = rate, 10, QVAnimation.CURVE_EASE_IN_OUT_CUBIC, timing, delay: 10);
-        var fadeIn = Tween(0, 1, value => opacity = value, 5, QVAnimation.CURVE_EASE_IN_OUT_SINE, timing, delay: 1);
+        var fadeIn = picture.FadeIn(black, 5, QVAnimation.CURVE_EASE_IN_OUT_SINE, timing, delay: 1)!;
         fadeIn.setEndValueOnCancelHint = false;
         mIntroAnimtations = [flight, sun, fadeIn];
     }
@@ -135,39 +137,48 @@ public sealed partial class ApplicationMain
 
     async Task EndIntro(TitleSequence title)
     {
-        if (!title.completed)
-            await CutTitleShort(title);
-        _ = ToggleSidebar(true);
+        var dark = title.completed ? null : await CutTitleShort(title);
+        var sidebar = ToggleSidebar(true);
 
         await FadeOutMusic();
         if (!mAudioVolumeListenerSet)
             settings.audio.musicSourceVolume.OnChange += (_, _) => music.Volume = MusicVolume;
         mAudioVolumeListenerSet = true;
         PlayMusic(menuClip);
+
+        // Cards that were to take the picture over have done so as soon as the sidebar began to show them.
+        await sidebar;
+        dark?.BringBack(kPictureFadeSeconds, QVAnimation.CURVE_EASE_OUT_SINE);
     }
 
     /// <summary>While the globe is still moving, its jump to the end is hidden by a fade.</summary>
-    async Task CutTitleShort(TitleSequence title)
+    /// <returns>The fade to black, if there was one.</returns>
+    async Task<PictureFade.PictureHold?> CutTitleShort(TitleSequence title)
     {
-        bool fades = title.mTime < kTitleSettledTime;
-        if (fades)
-            await FadePicture(0);
+        var dark = title.mTime < kTitleSettledTime ? picture.FadeOut(this, kPictureFadeSeconds) : null;
+        if (dark is not null)
+            await dark.faded;
         title.Stop();
         astronomy.SetTimeTicksUTC(kIntroEndTime.Ticks, 0);
 
         // Cards never shown before come up next and bring the picture back themselves. Their flag is set as they show, so
         // it is read here, before the sidebar opens.
-        if (fades && settings.application.onboardingAnimationHasBeenShown)
-            _ = FadePicture(1);
+        if (settings.application.onboardingAnimationHasBeenShown)
+            dark?.BringBack(kPictureFadeSeconds, QVAnimation.CURVE_EASE_OUT_SINE);
+        return dark;
     }
 
     async Task ReplayIntro()
     {
         settings.introHasBeenSkipped.value = Math.Min(settings.introHasBeenSkipped, 2);
         DismissSidebar();
-        await Task.WhenAll(FadePicture(0, seconds: kMusicFadeSeconds), FadeOutMusic());
+        var dark = picture.FadeOut(this, kMusicFadeSeconds);
+        await Task.WhenAll(dark.faded, FadeOutMusic());
         Shader.Globals.SetKeyword(kIntroKeyword, true);
         (music.Clip, music.Volume, music.Position) = (introClip, 1, 0);
+
+        // The intro takes the picture over as it starts again; should it not, the picture is not left dark.
         titleSequence!.ReplayIntro();
+        dark.BringBack();
     }
 }

@@ -20,8 +20,8 @@ public sealed partial class ApplicationMain : SceneBehaviour, IReinitializable
     /// <summary>Degrees added to the latitude that the orbit view looks down on.</summary>
     public float rotationOffset;
 
-    /// <summary>Of the whole picture: 0 black, 1 normal.</summary>
-    public float opacity;
+    /// <summary>Of the whole picture: 0 black, 1 normal. Only <see cref="picture"/> changes it.</summary>
+    public float opacity => picture.opacity;
     public SoundClip? introClip, orbitClip, menuClip;
     public TavoTerrain terrain = null!;
 
@@ -49,6 +49,7 @@ public sealed partial class ApplicationMain : SceneBehaviour, IReinitializable
     public QVUIViewController nonOnboardingInitialViewController = null!;
 
     Material mGlideslopeMaterial = null!;
+    PictureFade? mPicture;
 
     /// <summary>In the order of the site enumeration.</summary>
     LandingSite[] mLandingSites = [];
@@ -56,6 +57,9 @@ public sealed partial class ApplicationMain : SceneBehaviour, IReinitializable
     public static ApplicationMain INSTANCE => Singleton<ApplicationMain>.INSTANCE;
 
     public TitleSequence? titleSequence { get; set; }
+
+    /// <summary>The one way to fade the picture.</summary>
+    public PictureFade picture => mPicture ??= new PictureFade(this);
     public LandingSite selectedLandingSite => mLandingSites[(int)approach.site.value];
 
     static QVState.Settings settings => QVState.global.settings;
@@ -70,7 +74,9 @@ public sealed partial class ApplicationMain : SceneBehaviour, IReinitializable
     {
         FitPlanetCamera();
         mGlideslopeMaterial = new Material(glideslopeMaterial);
-        opacity = 0;
+
+        // Black until the intro brings the picture in.
+        picture.Black(this);
         Application.TargetFrameRate = kPhysicsRate;
         Clock.FixedStep = 1f / kPhysicsRate;
         QVReplayToolCameraOverride.overrideParams = null;

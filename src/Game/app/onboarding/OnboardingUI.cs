@@ -42,11 +42,14 @@ public sealed class OnboardingUI : SceneBehaviour
         bool flightShown = onboarding.active;
         mShowing++;
 
-        // A second click during the fade would leave the next screen too.
-        for (var fade = FadeOut(); !fade.IsCompleted; await TaskUtils.WaitForNextFrame())
+        // A second click during the fade would leave the next screen too; a screen put away meanwhile takes no more clicks.
+        var main = ApplicationMain.INSTANCE;
+        var dark = main.picture.FadeOut(
+            flightShown && main.state is { } flight ? flight : this, kFadeSeconds, QVAnimation.CURVE_LINEAR);
+        for (; !dark.faded.IsCompleted && IsActiveAndEnabled; await TaskUtils.WaitForNextFrame())
             QVButtonAction.inhibit = true;
         if (!flightShown)
-            BringThePictureBack();
+            dark.BringBack(kFadeSeconds);
         onboarding.cardIndex.value = 0;
         onboarding.subIndex.value = 0;
         var today = DateTime.SpecifyKind(Clock.UtcNow.ToLocalTime().Date, DateTimeKind.Utc);
@@ -77,8 +80,6 @@ public sealed class OnboardingUI : SceneBehaviour
     protected override void OnDisabled()
     {
         Log.Info("*** Onboarding UI Disable ***");
-        if (!onboarding.active)
-            BringThePictureBack();
         mShowing++;
         onboarding.next.OnActionPerformed -= Next;
         onboarding.back.OnActionPerformed -= Back;
@@ -106,13 +107,15 @@ public sealed class OnboardingUI : SceneBehaviour
         mNavigation.DisableBackButton(true);
         cardToggle.enabled = false;
 
+        // Put away before its flight shows, the screen no longer keeps the picture dark, and it comes back.
         var view = QVState.global.game.display.planetDisplayState.value;
-        await FadeOut();
+        var dark = ApplicationMain.INSTANCE.picture.FadeOut(this, kFadeSeconds, QVAnimation.CURVE_LINEAR);
+        await dark.faded;
         if (showing != mShowing)
             return;
         if (IsBeingLeft(view))
         {
-            BringThePictureBack();
+            dark.BringBack(kFadeSeconds);
             return;
         }
         onboarding.active.value = true;
@@ -135,21 +138,4 @@ public sealed class OnboardingUI : SceneBehaviour
     bool IsBeingLeft(EPlanetDisplayState viewAtStart) =>
         QVState.global.game.display.planetDisplayState.value != viewAtStart
         || mNavigation.currentViewController != GetInParents<QVUIViewController>();
-
-    /// <summary>
-    /// Left before its flight was shown, the screen takes its fades with it and no flight's end will bring the picture back.
-    /// </summary>
-    static void BringThePictureBack()
-    {
-        var main = ApplicationMain.INSTANCE;
-        QVAnimation.Start(
-            main, () => main.opacity, (start, t) => main.opacity = Scalar.Lerp(start, 1, t), kFadeSeconds, QVAnimation.CURVE_LINEAR);
-    }
-
-    Task FadeOut()
-    {
-        var main = ApplicationMain.INSTANCE;
-        return QVAnimation.Start(
-            this, () => main.opacity, (start, t) => main.opacity = Scalar.Lerp(start, 0, t), kFadeSeconds, QVAnimation.CURVE_LINEAR).Task;
-    }
 }

@@ -24,10 +24,14 @@ public sealed partial class ApplicationMain
             else
                 UseSkyFromWithin();
 
-            await main.FadePicture(0, QVAnimation.CURVE_LINEAR);
+            var dark = main.picture.FadeOut(this, kPictureFadeSeconds, QVAnimation.CURVE_LINEAR);
+            await dark.faded;
             await TaskUtils.WaitForNextFrame();
             main.terrain.subdivMode = TavoTerrain.ESubdivisionMode.ASYNC;
             main.PrepareOrbiter();
+
+            // The vehicle fades the picture in once its first slow frames are over.
+            dark.PassTo(main.orbiter);
             display.showSpinner.value = true;
         }
 
@@ -44,12 +48,13 @@ public sealed partial class ApplicationMain
                 main.PlayMusic(main.menuClip);
             }
 
-            await main.FadePicture(0, QVAnimation.CURVE_LINEAR);
+            var dark = main.picture.FadeOut(this, kPictureFadeSeconds, QVAnimation.CURVE_LINEAR);
+            await dark.faded;
             RestoreMenuTerrain(main.terrain);
             main.ShowFlightScene(false);
             main.ReinitAll();
             await TitleSequence.WaitForConstantFramerate(10, 60);
-            _ = main.FadePicture(1, QVAnimation.CURVE_LINEAR);
+            dark.BringBack(kPictureFadeSeconds, QVAnimation.CURVE_LINEAR);
         }
 
         /// <summary>The flight scene drives itself.</summary>

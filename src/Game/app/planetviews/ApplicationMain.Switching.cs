@@ -8,6 +8,9 @@ public sealed partial class ApplicationMain
     const float kSkyFollowsViewHalfTime = 0.25f;
 
     IState? mState;
+
+    /// <summary>The planet view that runs, also while it is being left.</summary>
+    public IState? state => mState;
     EPlanetDisplayState mPreviousPlanetDisplayState, mCurrentPlanetDisplayState;
 
     /// <summary>The switch asked for last. Each waits for the one before it.</summary>

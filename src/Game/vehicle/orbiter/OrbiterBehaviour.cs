@@ -199,13 +199,10 @@ public sealed partial class OrbiterBehaviour : PhysicsBehaviour, IReinitializabl
         await TaskUtils.WrapYieldInstruction(Wait.Seconds(kBlackSeconds));
         if (setUp != mSetUps)
             return;
-        var main = ApplicationMain.INSTANCE;
-        float start = main.opacity;
-        QVAnimation.Start(this, () => start, (from, t) =>
-        {
-            if (setUp == mSetUps)
-                main.opacity = Scalar.Lerp(from, 1, t);
-        }, kFadeInSeconds, QVAnimation.CURVE_LINEAR);
+
+        // Whoever has taken the picture over since, such as the flight's leaving, brings it back instead.
+        var picture = ApplicationMain.INSTANCE.picture;
+        picture.FadeIn(picture.hold?.keeper == this ? picture.hold : null, kFadeInSeconds, QVAnimation.CURVE_LINEAR);
     }
 
     void OnSimStateChanged(object _sender, ESimState _value)
