@@ -9,7 +9,13 @@ namespace Velmora.Workbench.Monkeying;
 public sealed class Monkey
 {
     const int RememberedInputs = 30;
-    const float SecondsToRecover = 40;
+
+    /// <summary>
+    /// The longest that a sound game may take to be playable again: a flight asked for while the last one is being left
+    /// waits out the menus' wait for a steady frame rate and then its own, each of up to 60 frames, 36 s at the slowest
+    /// pace below, besides their fades and pauses.
+    /// </summary>
+    const float SecondsToRecover = 60;
 
     static readonly Key[] FlyingKeys =
         [Key.Up, Key.Down, Key.Left, Key.Right, Key.W, Key.A, Key.S, Key.D, Key.Q, Key.E, Key.I, Key.J, Key.Space];
