@@ -66,12 +66,6 @@ static class OneShots
         .Layer(-19, foley.Crackle(3, 90, 1500).Burst(0.3, 0.9), at: 0.2)
         .Layer(-14, foley.Clank(170, 0.2), at: 0.7)).Saturated(10).AtPeak(-1.5);
 
-    /// <summary>For the physics toolkit's gun: the muzzle blast, and the bolt cycling.</summary>
-    public static Track Shot(Foley foley) => Airfield.Around(Signal.Silence(0.55)
-        .Layer(0, foley.Bang(110))
-        .Layer(2, foley.Noise(0.06).HighPass(900).Burst(0.0002, 0.009))
-        .Layer(-16, foley.Clank(900, 0.02), at: 0.06)).AtPeak(-3);
-
     /// <summary>A small, well-made switch.</summary>
     public static Track Click(Foley foley) => new Track(Signal.Silence(0.08)
         .Ring(0, 1850, 0.004, 0.6).Ring(0, 3100, 0.002, 0.3).Ring(0, 520, 0.008, 0.5).Ring(0.022, 2300, 0.003, 0.2)

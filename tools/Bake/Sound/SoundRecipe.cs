@@ -24,7 +24,6 @@ sealed class SoundRecipe : Recipe
         ("sounds/3knacker", OneShots.LostSignal),
         ("sounds/explosion", OneShots.Explosion),
         ("sounds/click", OneShots.Click),
-        ("sounds/shot", OneShots.Shot),
     ];
 
     public override string Name => "sound";
