@@ -25,6 +25,7 @@ public sealed partial class ApplicationMain
                 UseSkyFromWithin();
 
             await main.FadePicture(0, QVAnimation.CURVE_LINEAR);
+            LetTheLastViewGo();
             await TaskUtils.WaitForNextFrame();
             main.terrain.subdivMode = TavoTerrain.ESubdivisionMode.ASYNC;
             main.PrepareOrbiter();
@@ -48,6 +49,7 @@ public sealed partial class ApplicationMain
             RestoreMenuTerrain(main.terrain);
             main.ShowFlightScene(false);
             main.ReinitAll();
+            LetTheLastViewGo();
             await TitleSequence.WaitForConstantFramerate(10, 60);
             _ = main.FadePicture(1, QVAnimation.CURVE_LINEAR);
         }
