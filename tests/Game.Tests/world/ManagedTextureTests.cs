@@ -52,7 +52,7 @@ public sealed class ManagedTextureTests : IDisposable
         foreach (var texture in textures[..Fitting])
             _ = texture.Texture2D;
 
-        var slopes = textures[Fitting - 1].Derived((loaded, size) => new ImageTexture(size, size, new RedGreen[size * size]), Size)!;
+        var slopes = textures[Fitting - 1].Derived((_, size) => new ImageTexture(size, size, new RedGreen[size * size]), Size)!;
         Assert.Same(slopes, textures[Fitting - 1].Derived((_, _) => throw new InvalidOperationException("made twice"), Size));
         Assert.Null(textures[0].Texture2D);
         Assert.Equal(ManagedTexture.mMaxMemoryUsage, ManagedTexture.mTotalBytes);

@@ -130,7 +130,8 @@ public sealed partial class HudBehaviour
     void _DrawDigitalAltitude()
     {
         var at = mHudConfig.velocityVector + ReadoutOffset;
-        var text = Digits(RoundedAltitude(mHudConfig.altitude), stackalloc char[TextLength], suffix: mHudConfig.altitudeIsRadar ? "R" : "");
+        var text = Digits(
+            RoundedAltitude(mHudConfig.altitude), stackalloc char[TextLength], suffix: mHudConfig.altitudeIsRadar ? "R" : "");
         _DrawStringAt(text, at.X, at.Y, largeDigits: true);
     }
 

@@ -14,8 +14,8 @@ public sealed class OrbiterMFDRenderBehaviour : FlightInstrumentBehaviour
     static readonly Vector3 CompassCenter = new(0, -0.667f, 0);
 
 #pragma warning disable format
-    static readonly Tape VelocityTape     = new("M/VI", LEFT,   50,   0.2f, 2, TapeAt(-0.92f), static (v, buffer) => v < 0 ? [] : Whole(v, buffer));
-    static readonly Tape FastVelocityTape = new("M/VI", LEFT,   0.2f, 0.2f, 2, TapeAt(-0.92f), static (v, buffer) => v < -0.1f ? [] : Tenths(v, buffer));
+    static readonly Tape VelocityTape     = new("M/VI", LEFT,   50,   0.2f, 2, TapeAt(-0.92f), Speed);
+    static readonly Tape FastVelocityTape = new("M/VI", LEFT,   0.2f, 0.2f, 2, TapeAt(-0.92f), FastSpeed);
     static readonly Tape AlphaTape        = new("a",    RIGHT,  5,    0.2f, 5, TapeAt(-0.72f), Whole);
     static readonly Tape AltitudeTape     = new("H",    CENTER, 5000, 0.2f, 3, TapeAt(0.52f),  Thousands);
     static readonly Tape ClimbTape        = new("Hdot", CENTER, 50,   0.4f, 3, TapeAt(0.72f),  Whole);
@@ -81,6 +81,11 @@ public sealed class OrbiterMFDRenderBehaviour : FlightInstrumentBehaviour
         ((int)MathF.Round(keas)).TryFormat(buffer, out int length, default, CultureInfo.CurrentCulture)
             ? buffer[..length]
             : throw new ArgumentException($"{buffer.Length} characters cannot hold {keas} knots", nameof(buffer));
+
+    /// <summary>The velocity tape's labels, which leave the speeds below zero blank.</summary>
+    static ReadOnlySpan<char> Speed(float knots, Span<char> buffer) => knots < 0 ? [] : Whole(knots, buffer);
+
+    static ReadOnlySpan<char> FastSpeed(float thousands, Span<char> buffer) => thousands < -0.1f ? [] : Tenths(thousands, buffer);
 
     static Rect TapeAt(float x) => new(x, -0.15f, 0.18f, 0.9f);
 
