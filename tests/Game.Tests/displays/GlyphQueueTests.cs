@@ -37,6 +37,25 @@ public class GlyphQueueTests
     }
 
     [Fact]
+    public void ATextCopiedIntoTheQueueDrawsAsTheStringWouldThoughItsBufferIsWrittenAgain()
+    {
+        var drawn = new Command { affineTransform = float2x3.Translation(1, 0), horizontalAlignment = HorizontalAlignment.RIGHT };
+        Run(drawn with { type = DRAW_STRING, text = "A0A" });
+        Vector3[] fromString = [.. queue.vertices];
+
+        queue.Clear();
+        Span<char> buffer = ['A', '0', 'A'];
+        queue.AddString(drawn, buffer);
+        queue.AddString(drawn, []);
+        buffer.Fill('?');
+        queue.Execute();
+        Assert.Equal(fromString, queue.vertices);
+
+        queue.Clear();
+        Assert.Throws<InvalidOperationException>(() => Run(drawn with { type = DRAW_STRING }));
+    }
+
+    [Fact]
     public void AClipStaysInTheFrameInWhichItWasSetAndKeepsTheWinding()
     {
         Run(new() { type = PUSH_MATRIX, affineTransform = float2x3.Rotation(30) },

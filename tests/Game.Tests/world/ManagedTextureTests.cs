@@ -52,15 +52,15 @@ public sealed class ManagedTextureTests : IDisposable
         foreach (var texture in textures[..Fitting])
             _ = texture.Texture2D;
 
-        var slopes = textures[Fitting - 1].Derived(loaded => new ImageTexture(Size, Size, new RedGreen[Size * Size]))!;
-        Assert.Same(slopes, textures[Fitting - 1].Derived(_ => throw new InvalidOperationException("made twice")));
+        var slopes = textures[Fitting - 1].Derived((_, size) => new ImageTexture(size, size, new RedGreen[size * size]), Size)!;
+        Assert.Same(slopes, textures[Fitting - 1].Derived((_, _) => throw new InvalidOperationException("made twice"), Size));
         Assert.Null(textures[0].Texture2D);
         Assert.Equal(ManagedTexture.mMaxMemoryUsage, ManagedTexture.mTotalBytes);
 
         textures[Fitting - 1].Unload();
         Assert.False(slopes.IsAlive);
         Assert.Equal(ManagedTexture.mMaxMemoryUsage - 2 * Bytes, ManagedTexture.mTotalBytes);
-        Assert.Null(textures[Fitting - 1].Derived(_ => throw new InvalidOperationException("made while unloaded")));
+        Assert.Null(textures[Fitting - 1].Derived((_, _) => throw new InvalidOperationException("made while unloaded"), Size));
     }
 
     [Fact]

@@ -26,6 +26,7 @@ public sealed partial class ApplicationMain
 
             var dark = main.picture.FadeOut(this, kPictureFadeSeconds, QVAnimation.CURVE_LINEAR);
             await dark.faded;
+            LetTheLastViewGo();
             await TaskUtils.WaitForNextFrame();
             main.terrain.subdivMode = TavoTerrain.ESubdivisionMode.ASYNC;
             main.PrepareOrbiter();
@@ -53,6 +54,7 @@ public sealed partial class ApplicationMain
             RestoreMenuTerrain(main.terrain);
             main.ShowFlightScene(false);
             main.ReinitAll();
+            LetTheLastViewGo();
             await TitleSequence.WaitForConstantFramerate(10, 60);
             dark.BringBack(kPictureFadeSeconds, QVAnimation.CURVE_LINEAR);
         }

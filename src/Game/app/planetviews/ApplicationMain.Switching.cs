@@ -60,8 +60,6 @@ public sealed partial class ApplicationMain
             return;
         if (mState != null)
             await mState.Deactivate();
-        if (planetState == EPlanetDisplayState.GAME || mState is GameState)
-            LetTheLastViewGo();
         mState = next;
         if (next is null)
             return;
@@ -72,10 +70,14 @@ public sealed partial class ApplicationMain
 
     /// <summary>
     /// A flight and the menus each leave large pictures and tables behind, which the collector would keep until its next full
-    /// collection; going between the two is the moment to let them go, before the next view loads its own.
+    /// collection; going between the two is the moment to let them go, before the next view loads its own. The collection
+    /// stops the game for tens of milliseconds, so it is made only while the picture is black and the sidebar still; a fade
+    /// to black that another fade overtook leaves it for the next switch.
     /// </summary>
     static void LetTheLastViewGo()
     {
+        if (INSTANCE.opacity > 0)
+            return;
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
     }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using static TAVO.GlyphRenderBehaviour.Command.Type;
 
 namespace TAVO;
@@ -15,6 +16,8 @@ public abstract partial class GlyphRenderBehaviour
         public readonly List<int> triangles = [];
 
         readonly List<Command> mQueue = [];
+        /// <summary>The texts that were copied into the list rather than handed over as strings.</summary>
+        readonly List<char> mWritten = [];
         readonly Rect[] mGlyphBounds;
         readonly Dictionary<char, int>[] mCharMapPages;
         readonly Stack<float2x3> mMatrixStack = [];
@@ -53,6 +56,7 @@ public abstract partial class GlyphRenderBehaviour
             colors.Clear();
             triangles.Clear();
             mQueue.Clear();
+            mWritten.Clear();
             ClearMatrixStack();
             mCurrentTransform = float2x3.Identity;
             mClip = mGradient = false;
@@ -63,6 +67,21 @@ public abstract partial class GlyphRenderBehaviour
         }
 
         public void AddCommand(in Command cmd) => mQueue.Add(cmd);
+
+        /// <summary>
+        /// Appends a DRAW_STRING whose text the queue copies and keeps until it is cleared, so that a text written into a
+        /// buffer needs no string of its own.
+        /// </summary>
+        public void AddString(in Command cmd, ReadOnlySpan<char> text)
+        {
+            if (text.IsEmpty)
+            {
+                mQueue.Add(cmd with { type = DRAW_STRING, text = "" });
+                return;
+            }
+            mQueue.Add(cmd with { type = DRAW_STRING, text = null!, writtenStart = mWritten.Count, writtenLength = text.Length });
+            mWritten.AddRange(text);
+        }
 
         /// <summary>A command that fails ends the run, and the lists keep what came before it.</summary>
         public void Execute()
@@ -91,7 +110,7 @@ public abstract partial class GlyphRenderBehaviour
                 case SET_GRADIENT: SetGradient(command); break;
                 case SET_CHAR_PAGE: mPage = command.character; break;
                 case DRAW_CHAR: _DrawChar(character, command.affineTransform, scale); break;
-                case DRAW_STRING: DrawString(command.text, command.affineTransform, command.horizontalAlignment, scale); break;
+                case DRAW_STRING: DrawString(TextOf(command), command.affineTransform, command.horizontalAlignment, scale); break;
                 case DRAW_LINE: DrawLine(command.vector0, command.vector1, command.value > 0 ? command.value : mLineWidth); break;
                 case FILL_RECT: _DrawQuad(new quad(area, new Rect(mInk.Center, Vector2.Zero))); break;
                 case DRAW_IMAGE: _DrawQuad(new quad(area, _GetCharBounds(character))); break;
@@ -102,6 +121,11 @@ public abstract partial class GlyphRenderBehaviour
         }
 
         Rect _GetCharBounds(char c) => mGlyphBounds[mCharMapPages[mPage][c]];
+
+        ReadOnlySpan<char> TextOf(in Command command) =>
+            command.text is { } text ? text
+            : command.writtenLength > 0 ? CollectionsMarshal.AsSpan(mWritten).Slice(command.writtenStart, command.writtenLength)
+            : throw new InvalidOperationException("A string to draw has no text");
 
         void PushMatrix(float2x3 transform) => mMatrixStack.Push(mCurrentTransform = transform);
 
@@ -128,7 +152,7 @@ public abstract partial class GlyphRenderBehaviour
 
         void _DrawChar(char c, float2x3 placement, float scale) => _DrawQuad(placement * new quad(_GetCharBounds(c), scale));
 
-        void DrawString(string text, float2x3 pen, HorizontalAlignment alignment, float scale)
+        void DrawString(ReadOnlySpan<char> text, float2x3 pen, HorizontalAlignment alignment, float scale)
         {
             float halfLength = 0;
             foreach (char c in text)

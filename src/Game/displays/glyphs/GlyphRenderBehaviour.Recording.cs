@@ -35,6 +35,9 @@ public abstract partial class GlyphRenderBehaviour
         public int character;
 
         public string text;
+
+        /// <summary>Where the text lies among the queue's own characters, when it was copied there in place of a string.</summary>
+        public int writtenStart, writtenLength;
         public float2x3 affineTransform;
 
         /// <summary>Two points, or a rectangle's lower corner and its size.</summary>
@@ -86,6 +89,10 @@ public abstract partial class GlyphRenderBehaviour
 
     protected void DrawString(string _s, float2x3 _matrix, HorizontalAlignment _align, float _scale) =>
         Record(new() { type = DRAW_STRING, text = _s, affineTransform = _matrix, value = _scale, horizontalAlignment = _align });
+
+    /// <summary>As the other, with a text that the queue copies, such as a number written into a buffer of the caller's.</summary>
+    protected void DrawString(ReadOnlySpan<char> _s, float2x3 _matrix, HorizontalAlignment _align, float _scale) =>
+        mCommandQueue.AddString(new() { affineTransform = _matrix, value = _scale, horizontalAlignment = _align }, _s);
 
     protected void DrawLine(float _startX, float _startY, float _endX, float _endY, float _lineWidth) =>
         DrawLine(new(_startX, _startY), new(_endX, _endY), _lineWidth);

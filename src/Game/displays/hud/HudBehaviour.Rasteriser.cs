@@ -94,13 +94,13 @@ public sealed partial class HudBehaviour
     }
 
     /// <summary>The first glyph is centred on the point.</summary>
-    void _DrawStringAt(string s, float x, float y, bool largeDigits = false)
+    void _DrawStringAt(ReadOnlySpan<char> s, float x, float y, bool largeDigits = false)
     {
         _affineTransform = float2x3.MakeTranslation(x, y);
         _DrawString(s, largeDigits);
     }
 
-    void _DrawString(string s, bool largeDigits = false)
+    void _DrawString(ReadOnlySpan<char> s, bool largeDigits = false)
     {
         foreach (char c in s)
         {

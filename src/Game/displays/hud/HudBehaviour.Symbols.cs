@@ -31,9 +31,20 @@ public sealed partial class HudBehaviour
         var n => (n + 190) / 200 * 200,
     };
 
-    static string Digits(int number) => number.ToString(CultureInfo.InvariantCulture);
+    /// <summary>The longest text of the display: a sign, ten digits and a letter, with room to spare.</summary>
+    const int TextLength = 16;
 
-    static string Rounded(float value) => Digits((int)(value + 0.5f));
+    /// <summary>A whole number written into the buffer between a prefix and a suffix.</summary>
+    static ReadOnlySpan<char> Digits(int number, Span<char> buffer, string prefix = "", string suffix = "")
+    {
+        prefix.CopyTo(buffer);
+        number.TryFormat(buffer[prefix.Length..], out int length, default, CultureInfo.InvariantCulture);
+        length += prefix.Length;
+        suffix.CopyTo(buffer[length..]);
+        return buffer[..(length + suffix.Length)];
+    }
+
+    static ReadOnlySpan<char> Rounded(float value, Span<char> buffer) => Digits((int)(value + 0.5f), buffer);
 
     /// <summary>The height on the display of something this many degrees below the boresight.</summary>
     static float Below(float degrees) => -_hudImageDistance * MathF.Tan(degrees * Scalar.DegToRad);
@@ -119,14 +130,15 @@ public sealed partial class HudBehaviour
     void _DrawDigitalAltitude()
     {
         var at = mHudConfig.velocityVector + ReadoutOffset;
-        string text = Digits(RoundedAltitude(mHudConfig.altitude)) + (mHudConfig.altitudeIsRadar ? "R" : "");
+        var text = Digits(
+            RoundedAltitude(mHudConfig.altitude), stackalloc char[TextLength], suffix: mHudConfig.altitudeIsRadar ? "R" : "");
         _DrawStringAt(text, at.X, at.Y, largeDigits: true);
     }
 
     void _DrawDigitalAirspeed()
     {
         var path = mHudConfig.velocityVector;
-        string text = Rounded(mHudConfig.airspeed);
+        var text = Rounded(mHudConfig.airspeed, stackalloc char[TextLength]);
         _DrawStringAt(text, path.X - ReadoutOffset.X - 80 * text.Length, path.Y + ReadoutOffset.Y, largeDigits: true);
     }
 
@@ -137,18 +149,19 @@ public sealed partial class HudBehaviour
         const float ThreePlacesX = -622.51874f;
         float size = MathF.Abs(mHudConfig.normalAcceleration) + 0.05f;
         int whole = (int)size;
-        string format = (mHudConfig.normalAcceleration < 0, whole >= 10) switch
+        string padding = (mHudConfig.normalAcceleration < 0, whole >= 10) switch
         {
-            (true, true) => "-{0}",
-            (true, false) => " -{0}",
-            (false, true) => " {0}",
-            (false, false) => "  {0}",
+            (true, true) => "-",
+            (true, false) => " -",
+            (false, true) => " ",
+            (false, false) => "  ",
         };
-        string text = string.Format(CultureInfo.InvariantCulture, format, whole);
+        Span<char> buffer = stackalloc char[TextLength];
+        var text = Digits(whole, buffer, prefix: padding);
 
         _DrawStringAt(text, ThreePlacesX - (text.Length - 3) * SmallAdvance, Y);
         _DrawCharAt(HudAtlas.DecimalPoint, -418.6125f, Y);
-        _DrawStringAt(Digits((int)(size * 10) % 10), -355.33124f, Y);
+        _DrawStringAt(Digits((int)(size * 10) % 10, buffer), -355.33124f, Y);
         _DrawCharAt('g', -277.9875f, Y);
     }
 
@@ -156,7 +169,7 @@ public sealed partial class HudBehaviour
     {
         const float Offset = 200.81252f;
         bool overGround = mHudConfig.rolloutSpeedIsGroundSpeed;
-        string text = Rounded(overGround ? mHudConfig.groundspeed : mHudConfig.airspeed);
+        var text = Rounded(overGround ? mHudConfig.groundspeed : mHudConfig.airspeed, stackalloc char[TextLength]);
         _DrawStringAt(text, -Offset - text.Length * LargeAdvance, Offset, largeDigits: true);
         if (overGround)
             _DrawCharAt('G', -763.3125f, Offset);
@@ -185,6 +198,7 @@ public sealed partial class HudBehaviour
         const float CosineOfWidestAngle = 0.9f;
         var rolled = Rolled;
         int limit = mHudConfig.showPitchScales ? 90 : 0;
+        Span<char> buffer = stackalloc char[TextLength];
 
         for (int rung = limit; rung >= -limit; rung -= 5)
         {
@@ -197,7 +211,7 @@ public sealed partial class HudBehaviour
             if (rung == 0)
                 continue;
 
-            string label = Digits(rung);
+            var label = Digits(rung, buffer);
             _affineTransform =
                 _affineTransform.TranslatedBy(41 * _hudScale - label.Length * SmallAdvance, -Math.Sign(rung) * SmallAdvance);
             _DrawString(label);
@@ -208,6 +222,7 @@ public sealed partial class HudBehaviour
     {
         const int FeetPerMark = 500;
         _DrawCharAt(HudAtlas.TapePointer, TapePointerX, hudOffset);
+        Span<char> buffer = stackalloc char[TextLength];
         for (int mark = -MarksPerSide; mark <= MarksPerSide; mark++)
         {
             int feet = TruncatedTo(FeetPerMark, mHudConfig.altitude) + mark * FeetPerMark;
@@ -215,7 +230,7 @@ public sealed partial class HudBehaviour
             if (!IsOnTape(y))
                 continue;
 
-            string label = feet % 1000 != 0 ? "-" : Digits(feet / 1000) + (feet % 5000 == 0 ? "k" : "");
+            var label = feet % 1000 != 0 ? "-" : Digits(feet / 1000, buffer, suffix: feet % 5000 == 0 ? "k" : "");
             _DrawStringAt(label, TapeX - (label.Length - 1) * SmallAdvance, hudOffset + y);
         }
     }
@@ -225,6 +240,7 @@ public sealed partial class HudBehaviour
     {
         const int KnotsPerMark = 5;
         _DrawCharAt(HudAtlas.TapePointer, -TapePointerX, hudOffset);
+        Span<char> buffer = stackalloc char[TextLength];
         for (int mark = -MarksPerSide; mark <= MarksPerSide; mark++)
         {
             int knots = TruncatedTo(2 * KnotsPerMark, mHudConfig.airspeed) + mark * KnotsPerMark;
@@ -232,7 +248,7 @@ public sealed partial class HudBehaviour
             if (!IsOnTape(y))
                 continue;
 
-            string label = knots % 10 != 0 ? "-  " : Digits(knots);
+            var label = knots % 10 != 0 ? "-  " : Digits(knots, buffer);
             _DrawStringAt(label, -TapeX + (3 - label.Length) * SmallAdvance, hudOffset + y);
         }
     }

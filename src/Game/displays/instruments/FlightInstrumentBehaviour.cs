@@ -31,11 +31,17 @@ public abstract class FlightInstrumentBehaviour : GlyphRenderBehaviour
     PrimaryFlightDisplay Last, Next;
     float CurrentTime;
 
+    /// <summary>The longest text that a reading can be written as.</summary>
+    protected const int ReadoutLength = 64;
+
+    /// <summary>Writes a reading into the buffer, and gives the part written.</summary>
+    protected internal delegate ReadOnlySpan<char> Readout(float value, Span<char> buffer);
+
     /// <summary>A scale that slides past a fixed index, with a label every <paramref name="Step"/> of the value.</summary>
     /// <param name="Grid">The side that carries the marks.</param>
     /// <param name="Spacing">The distance between two labels.</param>
     protected sealed record Tape(
-        string Title, HorizontalAlignment Grid, float Step, float Spacing, int Subdivisions, Rect Area, Func<float, string> Label)
+        string Title, HorizontalAlignment Grid, float Step, float Spacing, int Subdivisions, Rect Area, Readout Label)
     {
         /// <summary>The height at which the present value lies.</summary>
         public float Middle => Area.Min.Y + (Area.Height - TapeHeading) / 2;
@@ -59,23 +65,35 @@ public abstract class FlightInstrumentBehaviour : GlyphRenderBehaviour
     protected static float RoundValue(float _value, float _step) => MathF.Round(_value / _step) * _step;
 
     /// <summary>The tapes' texts, which read alike everywhere. Halves round away from zero.</summary>
-    internal static string Whole(float value) => Shown(value, "0", CultureInfo.InvariantCulture);
+    internal static ReadOnlySpan<char> Whole(float value, Span<char> buffer) =>
+        Shown(value, "0", CultureInfo.InvariantCulture, buffer);
 
-    internal static string Tenths(float value) => Shown(value, "0.0", CultureInfo.InvariantCulture);
+    internal static ReadOnlySpan<char> Tenths(float value, Span<char> buffer) =>
+        Shown(value, "0.0", CultureInfo.InvariantCulture, buffer);
 
-    internal static string Thousands(float value) => Shown(value * 0.001f, "0'k'", CultureInfo.InvariantCulture);
+    internal static ReadOnlySpan<char> Thousands(float value, Span<char> buffer) =>
+        Shown(value * 0.001f, "0'k'", CultureInfo.InvariantCulture, buffer);
 
     /// <summary>
-    /// A number as the format rounds it, in the given culture. A unit is part of the format, so that a readout is one
-    /// string. A value that rounds to zero reads without a sign, as a reading on either side of zero is still zero.
+    /// A number as the format rounds it, in the given culture, written into the buffer. A unit is part of the format, so
+    /// that a readout is one text. A value that rounds to zero reads without a sign, as a reading on either side of zero is
+    /// still zero.
     /// </summary>
-    internal static string Shown(float value, string format, CultureInfo culture)
+    internal static ReadOnlySpan<char> Shown(float value, string format, CultureInfo culture, Span<char> buffer)
     {
-        string text = value.ToString(format, culture);
+        if (!value.TryFormat(buffer, out int length, format, culture))
+            throw new ArgumentException($"{buffer.Length} characters cannot hold {value} written as {format}", nameof(buffer));
+        ReadOnlySpan<char> text = buffer[..length];
         string minus = culture.NumberFormat.NegativeSign;
-        return text.StartsWith(minus, StringComparison.Ordinal) && !text.AsSpan(minus.Length).ContainsAnyInRange('1', '9')
-            ? text[minus.Length..]
-            : text;
+        if (!text.StartsWith(minus, StringComparison.Ordinal))
+            return text;
+        // By hand, since the library's search for a range of characters allocates here.
+        foreach (char digit in text[minus.Length..])
+        {
+            if (digit is >= '1' and <= '9')
+                return text;
+        }
+        return text[minus.Length..];
     }
 
     protected override void OnStarted() => Next = PrimaryFlightDisplay.GenerateRandom();
@@ -96,15 +114,18 @@ public abstract class FlightInstrumentBehaviour : GlyphRenderBehaviour
     protected void DrawText(string text, float x, float y, HorizontalAlignment alignment, float scale = TextScale) =>
         DrawString(text, float2x3.Translation(x, y), alignment, scale);
 
+    protected void DrawText(ReadOnlySpan<char> text, float x, float y, HorizontalAlignment alignment, float scale = TextScale) =>
+        DrawString(text, float2x3.Translation(x, y), alignment, scale);
+
     /// <summary>A framed value with its title underneath.</summary>
-    protected void DrawBox(float _x, float _y, float _width, float _height, string _title, string _value) =>
+    protected void DrawBox(float _x, float _y, float _width, float _height, string _title, ReadOnlySpan<char> _value) =>
         DrawFramedValue(new Rect(_x, _y + _height / 2, _width, _height / 2), _y + _height / 4, _title, _value);
 
     /// <summary>A framed value with its title on top.</summary>
-    protected void DrawBoxTop(float _x, float _y, float _width, float _height, string _title, string _value) =>
+    protected void DrawBoxTop(float _x, float _y, float _width, float _height, string _title, ReadOnlySpan<char> _value) =>
         DrawFramedValue(new Rect(_x, _y, _width, _height / 2), _y + _height * 3 / 4, _title, _value);
 
-    void DrawFramedValue(Rect frame, float titleY, string title, string value)
+    void DrawFramedValue(Rect frame, float titleY, string title, ReadOnlySpan<char> value)
     {
         const float Border = 0.004f, Margin = 0.016f;
         SetCharPage(TapePage);

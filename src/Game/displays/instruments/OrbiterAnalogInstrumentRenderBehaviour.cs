@@ -72,15 +72,17 @@ public sealed class OrbiterAnalogInstrumentRenderBehaviour : FlightInstrumentBeh
     void DrawScale(Tape tape, float value, float zeroLine)
     {
         for (int mark = -(tape.Reach + 1) * tape.Subdivisions; mark < (tape.Reach + 1) * tape.Subdivisions; mark++)
-            Write("-", tape.MarkX(FrameWidth), tape.HeightOf((float)mark / tape.Subdivisions, value), tape.Grid);
-        for (int label = -tape.Reach - 1; label <= tape.Reach; label++)
-            Write(
-                tape.Label(tape.ValueOfLabel(label, value)), tape.Area.Center.X, tape.HeightOf(label, value) + LabelLift, CENTER);
-
-        void Write(string text, float x, float y, HorizontalAlignment alignment)
         {
+            float y = tape.HeightOf((float)mark / tape.Subdivisions, value);
             SetColor(y > zeroLine ? PrimaryColor : BackgroundColor);
-            DrawText(text, x, y, alignment, TapeTextScale);
+            DrawText("-", tape.MarkX(FrameWidth), y, tape.Grid, TapeTextScale);
+        }
+        Span<char> buffer = stackalloc char[ReadoutLength];
+        for (int label = -tape.Reach - 1; label <= tape.Reach; label++)
+        {
+            float y = tape.HeightOf(label, value) + LabelLift;
+            SetColor(y > zeroLine ? PrimaryColor : BackgroundColor);
+            DrawText(tape.Label(tape.ValueOfLabel(label, value), buffer), tape.Area.Center.X, y, CENTER, TapeTextScale);
         }
     }
 

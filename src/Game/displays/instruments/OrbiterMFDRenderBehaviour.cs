@@ -14,8 +14,8 @@ public sealed class OrbiterMFDRenderBehaviour : FlightInstrumentBehaviour
     static readonly Vector3 CompassCenter = new(0, -0.667f, 0);
 
 #pragma warning disable format
-    static readonly Tape VelocityTape     = new("M/VI", LEFT,   50,   0.2f, 2, TapeAt(-0.92f), v => v < 0 ? "" : Whole(v));
-    static readonly Tape FastVelocityTape = new("M/VI", LEFT,   0.2f, 0.2f, 2, TapeAt(-0.92f), v => v < -0.1f ? "" : Tenths(v));
+    static readonly Tape VelocityTape     = new("M/VI", LEFT,   50,   0.2f, 2, TapeAt(-0.92f), Speed);
+    static readonly Tape FastVelocityTape = new("M/VI", LEFT,   0.2f, 0.2f, 2, TapeAt(-0.92f), FastSpeed);
     static readonly Tape AlphaTape        = new("a",    RIGHT,  5,    0.2f, 5, TapeAt(-0.72f), Whole);
     static readonly Tape AltitudeTape     = new("H",    CENTER, 5000, 0.2f, 3, TapeAt(0.52f),  Thousands);
     static readonly Tape ClimbTape        = new("Hdot", CENTER, 50,   0.4f, 3, TapeAt(0.72f),  Whole);
@@ -59,10 +59,11 @@ public sealed class OrbiterMFDRenderBehaviour : FlightInstrumentBehaviour
 
     protected override void Render()
     {
+        Span<char> buffer = stackalloc char[ReadoutLength];
         SetCharPage(TextPage);
         SetColor(Color.Black);
-        DrawBox(-0.925f, -0.32f, 0.19f, 0.15f, "KEAS", Knots(Current.KEAS));
-        DrawBox(-0.725f, -0.32f, 0.19f, 0.15f, "Beta", Local(Current.Beta, "0.0"));
+        DrawBox(-0.925f, -0.32f, 0.19f, 0.15f, "KEAS", Knots(Current.KEAS, buffer));
+        DrawBox(-0.725f, -0.32f, 0.19f, 0.15f, "Beta", Local(Current.Beta, "0.0", buffer));
         DrawAccelerometer();
         DrawModes();
         DrawAttitudeReadouts();
@@ -72,10 +73,19 @@ public sealed class OrbiterMFDRenderBehaviour : FlightInstrumentBehaviour
     }
 
     /// <summary>The value boxes and the attitude readouts follow the player's own way of writing numbers.</summary>
-    internal static string Local(float value, string format) => Shown(value, format, CultureInfo.CurrentCulture);
+    internal static ReadOnlySpan<char> Local(float value, string format, Span<char> buffer) =>
+        Shown(value, format, CultureInfo.CurrentCulture, buffer);
 
     /// <summary>The airspeed box takes its whole knots with halves to the even neighbour, then writes the integer.</summary>
-    internal static string Knots(float keas) => ((int)MathF.Round(keas)).ToString(CultureInfo.CurrentCulture);
+    internal static ReadOnlySpan<char> Knots(float keas, Span<char> buffer) =>
+        ((int)MathF.Round(keas)).TryFormat(buffer, out int length, default, CultureInfo.CurrentCulture)
+            ? buffer[..length]
+            : throw new ArgumentException($"{buffer.Length} characters cannot hold {keas} knots", nameof(buffer));
+
+    /// <summary>The velocity tape's labels, which leave the speeds below zero blank.</summary>
+    static ReadOnlySpan<char> Speed(float knots, Span<char> buffer) => knots < 0 ? [] : Whole(knots, buffer);
+
+    static ReadOnlySpan<char> FastSpeed(float thousands, Span<char> buffer) => thousands < -0.1f ? [] : Tenths(thousands, buffer);
 
     static Rect TapeAt(float x) => new(x, -0.15f, 0.18f, 0.9f);
 
@@ -104,7 +114,8 @@ public sealed class OrbiterMFDRenderBehaviour : FlightInstrumentBehaviour
     /// <summary>The needle points straight down at 0 g and turns 45° clockwise for each g.</summary>
     void DrawAccelerometer()
     {
-        DrawBox(-0.65f, -0.6f, 0.19f, 0.15f, "Nz", Local(Current.Acceleration, "0.0'g'"));
+        Span<char> buffer = stackalloc char[ReadoutLength];
+        DrawBox(-0.65f, -0.6f, 0.19f, 0.15f, "Nz", Local(Current.Acceleration, "0.0'g'", buffer));
         var hub = new Vector2(-0.67f, -0.57f);
         var (sin, cos) = MathF.SinCos((270 - 45 * Scalar.Clamp(Current.Acceleration, -1, 4)) * Scalar.DegToRad);
         DrawLine(hub, hub + 0.13f * new Vector2(cos, sin), 0);
@@ -119,15 +130,16 @@ public sealed class OrbiterMFDRenderBehaviour : FlightInstrumentBehaviour
 
     void DrawAttitudeReadouts()
     {
-        Row("R", Current.Roll, 0.80f);
-        Row("P", Current.Pitch, 0.74f);
-        Row("Y", Current.Heading, 0.68f);
+        Span<char> buffer = stackalloc char[ReadoutLength];
+        Row("R", Current.Roll, 0.80f, buffer);
+        Row("P", Current.Pitch, 0.74f, buffer);
+        Row("Y", Current.Heading, 0.68f, buffer);
         DrawText("ATT: LVLH", 0.70f, 0.80f, CENTER);
 
-        void Row(string axis, float degrees, float y)
+        void Row(string axis, float degrees, float y, Span<char> buffer)
         {
             DrawText(axis, 0.32f, y, LEFT);
-            DrawText(Local(degrees, "0"), 0.52f, y, RIGHT);
+            DrawText(Local(degrees, "0", buffer), 0.52f, y, RIGHT);
         }
     }
 
@@ -138,14 +150,16 @@ public sealed class OrbiterMFDRenderBehaviour : FlightInstrumentBehaviour
             : (VelocityTape, Current.Velocity);
         var (altitude, climb) = (Current.Altitude, Current.AltitudeDot);
 
-        DrawTape(tape, velocity, Tenths(velocity));
-        DrawTape(AlphaTape, Current.Alpha, Tenths(MathF.Round(Current.Alpha * 10) * 0.1f));
-        DrawTape(AltitudeTape, altitude, altitude > 9999 ? Thousands(altitude) : Whole(altitude));
-        DrawTape(ClimbTape, climb, Whole(climb > 1500 ? climb * 0.001f : climb));
+        Span<char> buffer = stackalloc char[ReadoutLength];
+        DrawTape(tape, velocity, Tenths(velocity, buffer));
+        DrawTape(AlphaTape, Current.Alpha, Tenths(MathF.Round(Current.Alpha * 10) * 0.1f, buffer));
+        DrawTape(AltitudeTape, altitude, altitude > 9999 ? Thousands(altitude, buffer) : Whole(altitude, buffer));
+        DrawTape(ClimbTape, climb, Whole(climb > 1500 ? climb * 0.001f : climb, buffer));
     }
 
-    void DrawTape(Tape tape, float value, string readout)
+    void DrawTape(Tape tape, float value, ReadOnlySpan<char> readout)
     {
+        Span<char> buffer = stackalloc char[ReadoutLength];
         var area = tape.Area;
         SetCharPage(TapePage);
         SetColor(Color.White);
@@ -158,7 +172,7 @@ public sealed class OrbiterMFDRenderBehaviour : FlightInstrumentBehaviour
                 '-', float2x3.Translation(tape.MarkX(0), tape.HeightOf((float)mark / tape.Subdivisions, value)), TapeTextScale);
         for (int label = -tape.Reach - 1; label <= tape.Reach; label++)
         {
-            string text = tape.Label(tape.ValueOfLabel(label, value));
+            var text = tape.Label(tape.ValueOfLabel(label, value), buffer);
             DrawText(text, area.Center.X, tape.HeightOf(label, value) + LabelLift, CENTER, TapeTextScale);
         }
 

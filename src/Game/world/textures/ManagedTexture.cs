@@ -113,13 +113,14 @@ public sealed partial class ManagedTexture
 
     /// <summary>
     /// A texture made from this one, such as the slopes of a height map, made when first asked for. It counts toward the
-    /// budget, and is freed when this one is unloaded. Null while this one is not loaded.
+    /// budget, and is freed when this one is unloaded. Null while this one is not loaded. What it is made with is handed
+    /// to the maker, so that asking for it again allocates nothing.
     /// </summary>
-    public ImageTexture? Derived(Func<ImageTexture, ImageTexture> make)
+    public ImageTexture? Derived<TWith>(Func<ImageTexture, TWith, ImageTexture> make, TWith with)
     {
         if (mTexture2D is null || mDerived is not null)
             return mDerived;
-        mDerived = make(mTexture2D);
+        mDerived = make(mTexture2D, with);
         mDerivedBytes = SizeOf(mDerived);
         mTotalBytes += mDerivedBytes;
         Purge();

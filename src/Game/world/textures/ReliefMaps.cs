@@ -18,7 +18,7 @@ static class ReliefMaps
     /// <summary>The map of an elevation texture of a tile at the given level; null while the texture is not loaded.</summary>
     public static Texture? For(ManagedTexture? elevation, int level)
     {
-        if (elevation?.Derived(loaded => Derive(loaded, level)) is not { } map)
+        if (elevation?.Derived(Derive, level) is not { } map)
             return null;
         map.Anisotropy = TavoTerrain.anisoLevel;
         map.Filter = TavoTerrain.filterMode;
