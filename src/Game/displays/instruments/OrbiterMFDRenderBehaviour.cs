@@ -31,8 +31,11 @@ public sealed class OrbiterMFDRenderBehaviour : FlightInstrumentBehaviour
     protected override void OnFrame()
     {
         // The head-up display takes the odd frames.
+        // Without a camera of its own the page is never drawn.
+        if (Get<Camera>() is not { } camera)
+            return;
         bool due = Clock.FrameCount % 2 == 0;
-        Owner.Require<Camera>().enabled = due;
+        camera.enabled = due;
         if (due)
             TakeReadings();
     }
