@@ -41,9 +41,11 @@ static class BenchCommand
 
         var headless = Measure("headless");
         rows.Add(new("frame without drawing", headless["cpuFrameMs"], "ms", 2));
+        rows.Add(new("frame without drawing, first flight", headless["firstCpuFrameMs"], "ms", null));
         rows.Add(new("allocated a frame in flight", headless["bytesPerFrame"], "bytes", 2048));
         rows.Add(new("generation-2 collections in flight", headless["generation2Collections"], "", 0));
         json["cpuFrameMs"] = Round(headless["cpuFrameMs"]);
+        json["firstCpuFrameMs"] = Round(headless["firstCpuFrameMs"]);
         json["bytesPerFrame"] = Round(headless["bytesPerFrame"]);
 
         var baseline = Measure("baseline");

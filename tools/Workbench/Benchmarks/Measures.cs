@@ -1,7 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
+using System.Runtime;
 using System.Text.Json;
-using QV.DataBinding;
 using Velmora.Engine.Audio;
 using Velmora.Engine.Desktop;
 using Velmora.Engine.Graphics;
@@ -18,6 +18,12 @@ namespace Velmora.Workbench.Benchmarks;
 static class Measures
 {
     const int WarmFrames = 30, TimedFrames = 150, HeadlessFrames = 900, Restarts = 20;
+
+    /// <summary>
+    /// How many times the stretch of steady flight is flown, the last one timed: by then the runtime has compiled what
+    /// it runs. A median taken earlier is still falling, from one flight to the next, by a tenth or more.
+    /// </summary>
+    const int Stretches = 10;
 
     /// <summary>What each view of the benchmark is, among the pictures.</summary>
     public static readonly (string View, string Shot)[] Views =
@@ -53,25 +59,45 @@ static class Measures
         return command;
     }
 
-    /// <summary>Whole frames of steady flight on the graphics device that draws nothing.</summary>
+    /// <summary>
+    /// Whole frames of steady flight on the graphics device that draws nothing, in code that the runtime has finished
+    /// compiling. Until then a frame runs first code and then instrumented code that the runtime swaps in the background
+    /// as it goes, several times as slow, and the figure would tell its timing more than the game's; a player's flight
+    /// is long past it by then. So the stretch is flown again from a restart, and the first flight's figure is given too.
+    /// </summary>
     static Dictionary<string, double> Headless()
     {
         using var host = new HeadlessHost();
-        new Flight(host, new FlightPlan()).DescendTo(12_000);
+        new Flight(host, new FlightPlan());
         // The desktop decodes the radio's clips in the background as it starts; a hand-stepped host, when first heard.
         foreach (SoundClip clip in Scene.Find<NewAudio>()!.clips.clips)
             _ = clip.Waveform;
-        host.Step(WarmFrames);
-        GC.Collect();
-        long allocated = GC.GetTotalAllocatedBytes(precise: true);
-        int collections = GC.CollectionCount(2);
-        var frames = Samples.Of(HeadlessFrames, () => host.Step());
-        return new()
+
+        Dictionary<string, double> figures = [];
+        double first = 0;
+        for (int flown = 1; flown <= Stretches; flown++)
         {
-            ["cpuFrameMs"] = frames.Median,
-            ["bytesPerFrame"] = (GC.GetTotalAllocatedBytes(precise: true) - allocated) / (double)HeadlessFrames,
-            ["generation2Collections"] = GC.CollectionCount(2) - collections,
-        };
+            if (flown > 1)
+                host.RestartFlight();
+            new Flight(host).DescendTo(12_000);
+            host.Step(WarmFrames);
+            GC.Collect();
+            long allocated = GC.GetTotalAllocatedBytes(precise: true);
+            int collections = GC.CollectionCount(2);
+            long compiled = JitInfo.GetCompiledMethodCount();
+            var frames = Samples.Of(HeadlessFrames, () => host.Step());
+            if (flown == 1)
+                first = frames.Median;
+            figures = new()
+            {
+                ["cpuFrameMs"] = frames.Median,
+                ["bytesPerFrame"] = (GC.GetTotalAllocatedBytes(precise: true) - allocated) / (double)HeadlessFrames,
+                ["generation2Collections"] = GC.CollectionCount(2) - collections,
+                ["methodsCompiled"] = JitInfo.GetCompiledMethodCount() - compiled,
+                ["firstCpuFrameMs"] = first,
+            };
+        }
+        return figures;
     }
 
     /// <summary>A view of the real game at the window's usual size and the quality of a first start.</summary>
@@ -105,8 +131,7 @@ static class Measures
         var figures = new Dictionary<string, double>();
         for (int restart = 1; restart <= Restarts; restart++)
         {
-            QVState.global.actions.restartFlight.PerformAction();
-            host.WaitForFlight();
+            host.RestartFlight();
             host.Draw(WarmFrames);
             if (restart is not (2 or Restarts)) continue;
             GC.Collect();

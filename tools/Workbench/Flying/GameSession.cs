@@ -56,6 +56,17 @@ public static class GameSession
     public static void WaitForFlight(this HeadlessHost host) =>
         host.StepUntil(() => Game.simState == ESimState.SIMULATION_RUNNING && ApplicationMain.INSTANCE.opacity == 1);
 
+    /// <summary>
+    /// Restarts the flight that runs, and returns when the new one is running and its picture has faded in. The old one
+    /// still runs, and is shown, on the frame that asks.
+    /// </summary>
+    public static void RestartFlight(this HeadlessHost host)
+    {
+        QVState.global.actions.restartFlight.PerformAction();
+        host.StepUntil(() => ApplicationMain.INSTANCE.opacity < 1);
+        host.WaitForFlight();
+    }
+
     /// <summary>From a fresh host into a flight on full autopilot.</summary>
     public static void StartFlight(this HeadlessHost host, FlightPlan plan)
     {
