@@ -64,7 +64,7 @@ public sealed class Monkey
     {
         for (int left = random.Next(1, 8); left > 0 && !Faulted; left--)
         {
-            string before = $"{Clock.UnscaledTime,7:0.00} {GameHealth.Summary}";
+            string before = $"{Clock.UnscaledTime,7:0.00} {FlowHealth.Summary}";
             lastInputs.Enqueue($"{before}: {Any(moves)()}");
             if (lastInputs.Count > RememberedInputs)
                 lastInputs.Dequeue();
@@ -74,11 +74,11 @@ public sealed class Monkey
 
     string? Examine()
     {
-        for (float deadline = Clock.UnscaledTime + SecondsToRecover; !GameHealth.IsPlayable && Clock.UnscaledTime < deadline;)
+        for (float deadline = Clock.UnscaledTime + SecondsToRecover; !FlowHealth.CanGoOn && Clock.UnscaledTime < deadline;)
             host.Step();
         string? fault = host.Logged.Where(IsFault).Select(error => error.ToString()).FirstOrDefault()
-            ?? GameHealth.BrokenPose
-            ?? (GameHealth.IsPlayable ? null : $"neither a menu nor a flight to go on from ({GameHealth.Summary})");
+            ?? BrokenPose
+            ?? (FlowHealth.CanGoOn ? null : $"neither a menu nor a flight to go on from ({FlowHealth.Summary})");
         flights += host.Logged.Count(entry => entry.Message.StartsWith("Elevation offset for site"));
         screens.UnionWith(host.Logged.Select(entry => entry.Message).Where(line => line.StartsWith("[PushViewController]")));
         host.Logged.Clear();
@@ -86,6 +86,11 @@ public sealed class Monkey
     }
 
     bool Faulted => host.Logged.Any(IsFault);
+
+    static string? BrokenPose => Scene.Roots.SelectMany(root => root.Subtree())
+        .Where(node => node.IsActiveInScene)
+        .Where(node => !float.IsFinite(node.Transform.Position.Length() + node.Transform.Rotation.Length()))
+        .Select(node => $"the pose of {node.Name} is not a number").FirstOrDefault();
 
     /// <summary>
     /// An exception is always a fault. Errors are not: some report what the player asked for and could not have, such as
