@@ -37,6 +37,14 @@ static class BenchCommand
 
     static int Run()
     {
+        // Checked first, since the start is timed last, after some minutes of other measures.
+        if (!File.Exists(Program))
+        {
+            Console.Error.WriteLine(
+                "bench times the start of the game's program, which is not built: run `dotnet build src/Velmora -c Release`.");
+            return 1;
+        }
+
         var rows = new List<Row>();
         var json = new JsonObject { ["stepMicroseconds"] = Round(PhysicsStepMicroseconds(rows)) };
 
