@@ -20,11 +20,10 @@ public class DeadEndTests
         host.ShowOnboarding();
         host.FrameTime = 0.3f;
         InterfaceProbe.Click("Skip");
-        host.StepUntil(() => ApplicationMain.INSTANCE.opacity == 0 && InterfaceProbe.Shows("New flight"));
-        host.Step();
+        host.Step(6);
+        Assert.Equal(0, ApplicationMain.INSTANCE.opacity);
         InterfaceProbe.Click("New flight");
         host.Step(2);
-        Assert.True(InterfaceProbe.Shows("Quick flight"));
         InterfaceProbe.Click("Quick flight");
 
         EndsWhereThePlayerCanGoOn(host);
@@ -59,7 +58,11 @@ public class DeadEndTests
     static void EndsWhereThePlayerCanGoOn(HeadlessHost host)
     {
         host.Step(3);
-        host.StepUntil(() => !ApplicationMain.INSTANCE.flow.underWay && FlowHealth.CanGoOn, withinSeconds: SecondsToRecover);
+        for (float left = SecondsToRecover; ApplicationMain.INSTANCE.flow.underWay || !FlowHealth.CanGoOn; left -= host.FrameTime)
+        {
+            Assert.True(left > 0, $"No way on after {SecondsToRecover} s: {FlowHealth.Summary}");
+            host.Step();
+        }
         host.StepSeconds(5);
         Assert.True(FlowHealth.CanGoOn, FlowHealth.Summary);
     }

@@ -17,11 +17,11 @@ public sealed partial class ApplicationMain
     /// <summary>Counts the screens' requests for a view, so that only the latest one applies.</summary>
     int mViewRequests;
 
-    /// <summary>The last screen looked at by <see cref="FollowScreenOnShow"/>, with its view and whether it is a lesson.</summary>
+    /// <summary>The last screen looked at by <see cref="IsLesson"/>, and whether it is a lesson.</summary>
     (QVUIViewController? screen, bool isLesson) mScreenSeen;
 
     /// <summary>Every change of the flow goes through here.</summary>
-    public FlowChanges flow => mFlow ??= new FlowChanges(IsSettling, OnFlowSettled, BackToMainMenu);
+    public FlowChanges flow => mFlow ??= new FlowChanges(() => !mIntroDidRun, OnFlowSettled, BackToMainMenu);
 
     bool MainMenuOnShow =>
         !sidebarIsDismissed && game.sidebarContent == ESidebarContent.MAIN_MENU && mIntroDidRun && !awaitsIntroSkip;
@@ -41,7 +41,7 @@ public sealed partial class ApplicationMain
 
     /// <summary>Something that the last change started still moves: the picture, the sidebar or a slide of screens.</summary>
     bool IsSettling() => picture.fading || display.sidebarVisible.value is > 0 and < 1
-        || mainNavigationController.isSliding || pauseMenu.isSliding || !mIntroDidRun;
+        || mainNavigationController.isSliding || pauseMenu.isSliding;
 
     /// <summary>A screen's own view of the planet, which it asks for whenever it arrives; none for most.</summary>
     public static EPlanetDisplayState? ViewOf(QVUIViewController? screen)

@@ -23,23 +23,23 @@ public sealed class FlowChanges
     public const string kNetMessage = "No way on for the player";
 
     /// <summary>
-    /// How long the game may stand, with nothing under way, where a player cannot go on before the net takes them to the
-    /// main menu: longer than the flight's own wait for a steady frame rate (60 frames) at three frames a second.
+    /// How long the game may stand, with no change under way, where a player cannot go on before the net takes them to
+    /// the main menu: longer than a wait for a steady frame rate (60 frames) at three frames a second and the fade after it.
     /// </summary>
-    const float kNetSeconds = 30;
+    const float kNetSeconds = 40;
 
     readonly Queue<Change> mWaiting = [];
-    readonly Func<bool> mSettling;
+    readonly Func<bool> mStarting;
     readonly Func<Task> mToMainMenu;
     readonly Action mSettled;
     Change? mRunning;
     float mStuckFor;
 
-    /// <param name="settling">Something the last change started is still moving: a fade, a slide.</param>
+    /// <param name="starting">The game is still on its way to the title, before any way on is offered.</param>
     /// <param name="settled">Called whenever the last change waiting has run or been dropped.</param>
     /// <param name="toMainMenu">The net's way to the main menu, which keeps everything stored.</param>
-    public FlowChanges(Func<bool> settling, Action settled, Func<Task> toMainMenu) =>
-        (mSettling, mSettled, mToMainMenu) = (settling, settled, toMainMenu);
+    public FlowChanges(Func<bool> starting, Action settled, Func<Task> toMainMenu) =>
+        (mStarting, mSettled, mToMainMenu) = (starting, settled, toMainMenu);
 
     /// <summary>A change runs or waits.</summary>
     public bool underWay => mRunning is not null;
@@ -69,10 +69,14 @@ public sealed class FlowChanges
         return Task.CompletedTask;
     });
 
-    /// <summary>Every frame: the net. Once nothing is under way or settling, a game where a player cannot go on is mended.</summary>
+    /// <summary>
+    /// Every frame: the net. A game that has stood where a player cannot go on for a while, with no change under way that
+    /// would end it, is mended. What a change starts and leaves to run on (a fade, a slide, the flight's wait for a steady
+    /// frame rate) is over well within that while.
+    /// </summary>
     public void Watch()
     {
-        if (mRunning is not null || mSettling() || FlowHealth.CanGoOn)
+        if (mRunning is not null || mStarting() || FlowHealth.CanGoOn)
         {
             mStuckFor = 0;
             return;
