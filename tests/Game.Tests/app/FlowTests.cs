@@ -600,6 +600,28 @@ public sealed class FlowTests : IDisposable
         Assert.Equal((1f, false), (Main.opacity, Main.gameScene.Active));
     }
 
+    /// <summary>
+    /// The settings are opened while the lesson still slides in, a minimise having cleared the buttons' pause: the lesson,
+    /// covered as it arrives, starts no flight beneath them.
+    /// </summary>
+    [Fact]
+    public void SettingsOpenedAsTheLessonSlidesInStartNoFlightBeneathThem()
+    {
+        host.ShowHome();
+        host.Click("About");
+        var menu = Engine.Scene.Find<QV.UI.QVUINavigationController>()!;
+        InterfaceProbe.Click("How to land");
+        host.StepUntil(() => menu.isSliding);
+        InputDevices.ReportFocusLost();
+        host.SetPaused(true);
+        host.SetPaused(false);
+        menu.settingsButton.ButtonClicked();
+        host.StepSeconds(10);
+
+        Assert.Equal(EPlanetDisplayState.SETTINGS, View.value);
+        Assert.Equal((1f, false), (Main.opacity, Main.gameScene.Active));
+    }
+
     public enum Overtaking { TitleCutAsItFadesIn, FlightRestartedAsItFadesIn, FlightLeftAsItFadesIn, SkippedAsTheLessonFadesIn }
 
     /// <summary>

@@ -134,7 +134,7 @@ public sealed partial class ApplicationMain
             if (game.simState == ESimState.SIMULATION_PAUSED)
                 actions.resume.PerformAction();
             else
-                flow.Ask("the pause button", () => IsFlying, () => SetPaused(!Paused));
+                flow.Ask("the pause button", () => PlayersFlightOnShow, () => SetPaused(!Paused));
         }
         mHardwarePauseButtonDebounce = held;
     }

@@ -136,20 +136,25 @@ public sealed partial class ApplicationMain
         flow.Ask("into the menus", () => true, () => EndIntro(title)).Forget();
     }
 
+    /// <summary>Ends once the menus are in; the music goes on changing to the menus' own, which nothing waits for.</summary>
     async Task EndIntro(TitleSequence title)
     {
         var dark = title.completed ? null : await CutTitleShort(title);
         var sidebar = ToggleSidebar(true);
+        PlayMenuMusic().Forget();
 
+        // Cards that were to take the picture over have done so as soon as the sidebar began to show them.
+        await sidebar;
+        dark?.BringBack(kPictureFadeSeconds, QVAnimation.CURVE_EASE_OUT_SINE);
+    }
+
+    async Task PlayMenuMusic()
+    {
         await FadeOutMusic();
         if (!mAudioVolumeListenerSet)
             settings.audio.musicSourceVolume.OnChange += (_, _) => music.Volume = MusicVolume;
         mAudioVolumeListenerSet = true;
         PlayMusic(menuClip);
-
-        // Cards that were to take the picture over have done so as soon as the sidebar began to show them.
-        await sidebar;
-        dark?.BringBack(kPictureFadeSeconds, QVAnimation.CURVE_EASE_OUT_SINE);
     }
 
     /// <summary>While the globe is still moving, its jump to the end is hidden by a fade.</summary>

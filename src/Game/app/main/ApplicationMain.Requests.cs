@@ -30,7 +30,8 @@ public sealed partial class ApplicationMain
 
     bool FlightOnShow => mCurrentPlanetDisplayState == EPlanetDisplayState.GAME && !mFlightIsLesson;
 
-    static bool InReplay => game.simState.value is ESimState.REPLAY_RUNNING or ESimState.REPLAY_PAUSED;
+    /// <summary>A flight of the player's is on show, and is not being left: a lesson's flight is not paused or resumed.</summary>
+    bool PlayersFlightOnShow => IsFlying && !mFlightIsLesson;
 
     bool LessonOnShow => mCurrentPlanetDisplayState == EPlanetDisplayState.GAME && mFlightIsLesson;
 
@@ -128,12 +129,12 @@ public sealed partial class ApplicationMain
 
     /// <summary>
     /// The lesson's cards stand over a flight of their own, started once the screen has made the picture black, while the
-    /// lesson is still on show or on its way in.
+    /// lesson is on its way in, or on show with no other screen on its way in over it.
     /// </summary>
     public Task StartLesson(QVUIViewController lesson, Func<bool> stillShown) => flow.Ask(
         "start the lesson",
-        () => stillShown() && MainMenuOnShow
-            && (ScreenOnShow == lesson || mainNavigationController.arrivingViewController == lesson),
+        () => stillShown() && MainMenuOnShow && mainNavigationController.arrivingViewController is var arriving
+            && (arriving == lesson || (arriving is null && ScreenOnShow == lesson)),
         async () =>
         {
             game.onboarding.active.value = true;
@@ -157,16 +158,18 @@ public sealed partial class ApplicationMain
         On(actions.quickFlight, () => FromMenu("a quick flight", StartQuickFlight));
         On(actions.startAutolandDemo, () => FromMenu("the autoland demonstration", StartAutolandDemo));
         On(actions.replayIntro, () => FromMenu("the intro again", ReplayIntro));
-        On(actions.pause, () => flow.Ask("pause", () => IsFlying, () => SetPaused(true)));
-        On(actions.resume, () => flow.Ask("resume", () => IsFlying && game.simState == ESimState.SIMULATION_PAUSED, Resume));
-        On(actions.resumeAutopilot, () => flow.Ask("resume with the autopilot", () => IsFlying, ResumeWithAutopilot));
-        On(actions.resumeManual, () => flow.Ask("resume by hand", () => IsFlying, ResumeByHand));
+        On(actions.pause, () => flow.Ask("pause", () => PlayersFlightOnShow, () => SetPaused(true)));
+        On(actions.resume, () => flow.Ask(
+            "resume", () => PlayersFlightOnShow && game.simState == ESimState.SIMULATION_PAUSED, Resume));
+        On(actions.resumeAutopilot, () => flow.Ask("resume with the autopilot", () => PlayersFlightOnShow, ResumeWithAutopilot));
+        On(actions.resumeManual, () => flow.Ask("resume by hand", () => PlayersFlightOnShow, ResumeByHand));
         On(actions.restartFlight, () => flow.Ask("restart the flight", () => FlightOnShow, () => RestartFlight(random: false)));
         On(actions.restartQuickFlight,
             () => flow.Ask("the next quick flight", () => FlightOnShow, () => RestartFlight(random: true)));
         On(actions.confirmExitToMainMenu, () => flow.Ask("leave the flight", () => FlightOnShow, ExitFlight));
+        // The replay bar ends the replay itself as soon as it has asked to leave it, so leaving asks no more than a flight.
         On(actions.enterReplay, () => flow.Ask("the replay", () => FlightOnShow, () => ToggleReplay(true)));
-        On(actions.exitReplay, () => flow.Ask("leave the replay", () => FlightOnShow && InReplay, ExitReplay));
+        On(actions.exitReplay, () => flow.Ask("leave the replay", () => FlightOnShow, ExitReplay));
     }
 
     /// <summary>
