@@ -14,8 +14,12 @@ public static class FlowRequests
 
     static readonly Key[] EveryScreensKeys = [Key.Escape, Key.Enter, Key.R];
 
-    /// <summary>The keys that change the replay's camera.</summary>
-    static readonly Key[] ReplayKeys = [Key.V, Key.B];
+    /// <summary>What only some screens hear: the title gives way to a click anywhere or Space, the replay's camera to V and B.</summary>
+    static readonly Dictionary<string, FlowRequest[]> ScreensOwn = new()
+    {
+        ["title"] = [new("click on the title", _ => Mouse.ReportClick(Window.Size / 2)), Press(Key.Space)],
+        ["replay"] = [Press(Key.V), Press(Key.B)],
+    };
 
     /// <summary>By name, in the order of the screen: its buttons from the top, then the keys, then the minimise.</summary>
     public static IReadOnlyList<FlowRequest> OnOffer(RaceScreen screen)
@@ -24,8 +28,8 @@ public static class FlowRequests
         List<FlowRequest> requests = [];
         foreach (var button in ButtonsOnShow())
             requests.Add(Click(Unique(requests, Label(button)), button));
-        foreach (Key key in screen.Name == "replay" ? [.. EveryScreensKeys, .. ReplayKeys] : EveryScreensKeys)
-            requests.Add(new($"key {key}", _ => Tap(key)));
+        requests.AddRange(ScreensOwn.GetValueOrDefault(screen.Name, []));
+        requests.AddRange(EveryScreensKeys.Select(Press));
         requests.Add(new(MinimiseAndRestore, Monkey.MinimiseAndRestore));
         return requests;
     }
@@ -66,11 +70,11 @@ public static class FlowRequests
     }
 
     /// <summary>A key tapped between two frames counts as held for one.</summary>
-    static void Tap(Key key)
+    static FlowRequest Press(Key key) => new($"key {key}", _ =>
     {
         Keyboard.Report(key, true);
         Keyboard.Report(key, false);
-    }
+    });
 }
 
 /// <summary>A flow request by the name the table shows, and how a player makes it.</summary>
