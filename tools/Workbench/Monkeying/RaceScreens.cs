@@ -9,7 +9,7 @@ namespace Velmora.Workbench.Monkeying;
 /// <summary>The screens a player can stand on, each with the fixed path of inputs that leads there from a fresh game.</summary>
 public static class RaceScreens
 {
-    /// <summary>What a first flight at the arrow keys alone needs to reach the ground, on the game's clock.</summary>
+    /// <summary>More than a dive with the stick held forward takes to reach the ground, on the game's clock.</summary>
     const float SecondsToTheGround = 400;
 
     /// <summary>The pace at which a path is walked; the case sets its own before it plays.</summary>
