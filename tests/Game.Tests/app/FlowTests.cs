@@ -421,11 +421,47 @@ public sealed class FlowTests : IDisposable
             QV.UI.QVButtonAction.inhibit));
     }
 
+    /// <summary>
+    /// Forced where no player could go on, with nothing under way that would end it, the game says so in an error and
+    /// brings the main menu back on its first screen, the picture whole.
+    /// </summary>
+    [Theory]
+    [InlineData("the pause menu over the home screen")]
+    [InlineData("a flight left without its menus")]
+    [InlineData("the picture held black")]
+    public void TheNetBringsThePlayerStuckAnywhereBackToTheMainMenu(string stuck)
+    {
+        host.ShowHome();
+        if (stuck == "a flight left without its menus")
+        {
+            State.actions.quickFlight.PerformAction();
+            host.WaitForFlight();
+            Main.SetPlanetStateAsync(EPlanetDisplayState.INTRO).Forget();
+        }
+        else if (stuck == "the picture held black")
+        {
+            Main.picture.Black(Main);
+        }
+        else
+        {
+            State.game.sidebarContent.value = ESidebarContent.PAUSE_MENU;
+        }
+        host.StepSeconds(2);
+        Assert.False(FlowHealth.CanGoOn);
+
+        host.StepUntil(() => host.Errors.Any(), withinSeconds: 60);
+        Assert.StartsWith(FlowChanges.kNetMessage, host.Errors.Single().Message);
+        host.StepUntil(() => !Main.flow.underWay && FlowHealth.CanGoOn, withinSeconds: 60);
+        Assert.True(InterfaceProbe.Shows("Quick flight"));
+        Assert.Equal((1f, false), (Main.opacity, Main.gameScene.Active));
+        host.Logged.RemoveAll(entry => entry.IsError);
+    }
+
     [Fact]
     public void AFlightAskedForWhileAnotherIsBeingLeftStillStarts()
     {
         StartQuickFlight();
-        Main.ShowPlanetState(EPlanetDisplayState.INTRO).Forget();
+        State.actions.confirmExitToMainMenu.PerformAction();
         host.Step(2);
         State.actions.quickFlight.PerformAction();
         host.StepUntil(() => !Main.gameScene.Active);

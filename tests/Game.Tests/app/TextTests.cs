@@ -28,6 +28,27 @@ public class TextTests
         Assert.True(Translation.ContainsKey("TEXT_PILOT_PLAYER"));
     }
 
+    /// <summary>A table that is there but cannot be read fails once; from then on its texts show their keys.</summary>
+    [Fact]
+    public void ATableThatCannotBeReadFailsOnceAndThenShowsTheKeys()
+    {
+        string code = $"unreadable_{Environment.ProcessId}";
+        string file = Content.PathOf($"text/Translations/{code}.csv");
+        File.CreateSymbolicLink(file, Path.Combine(Path.GetTempPath(), $"{code}-nowhere.csv"));
+        try
+        {
+            Translation.countryCode = code;
+            Assert.ThrowsAny<IOException>(() => Translation.Get("TEXT_PILOT_PLAYER"));
+            Assert.Equal("!TEXT_PILOT_PLAYER", Translation.Get("TEXT_PILOT_PLAYER"));
+            Assert.False(Translation.ContainsKey("TEXT_PILOT_PLAYER"));
+        }
+        finally
+        {
+            File.Delete(file);
+            Translation.countryCode = "en_us";
+        }
+    }
+
     /// <summary>Every text that tells the player where the pull-out begins gives the height that guidance uses.</summary>
     [Theory]
     [InlineData("ABOUT_TUTORIAL_1")]

@@ -81,7 +81,17 @@ public class AtmosphereTests
     public void APressureLevelIsFoundNearItsStandardHeight(double millibars, double kilometres)
     {
         var (input, flags) = SetUp(0);
-        Assert.Equal(kilometres, new NrlmsiseModel().ghp7(input, flags, new(), millibars), 0.12 * kilometres);
+        double found = new NrlmsiseModel().ghp7(input, flags, new(), millibars);
+        Assert.Equal(kilometres, found, 0.12 * kilometres);
+
+        // The air that a fresh model gives at that height holds the pressure asked for, by the ideal gas law, to 0.2 %.
+        input.alt = found;
+        nrlmsise_output air = new();
+        new NrlmsiseModel().gtd7(input, flags, air);
+        int[] gases = [Gas.He, Gas.O, Gas.N2, Gas.O2, Gas.Ar, Gas.H, Gas.N];
+        double particlesPerCubicMetre = gases.Sum(gas => air.d[gas]);
+        double pascals = particlesPerCubicMetre * 1.380649e-23 * air.t[1];
+        Assert.Equal(1, pascals / (100 * millibars), 0.002);
     }
 
     [Fact]

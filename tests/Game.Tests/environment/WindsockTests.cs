@@ -30,18 +30,44 @@ public sealed class WindsockTests
         Assert.InRange(droop, strength == 0 ? 49.9f : 0, strength == 0 ? 50.1f : 16);
     }
 
+    /// <summary>
+    /// Over a few seconds of flutter, the line from the sock's mouth to its tail, on the airfield's own sock: in calm air it
+    /// hangs, at half the wind it droops, and at thirty knots it streams level, downwind, with nothing of the limp shape left.
+    /// </summary>
     [Theory]
-    [InlineData(0, 0)]
-    [InlineData(15, 0.5f)]
-    [InlineData(30, 1)]
-    public void AnAirfieldsSockStandsFullyOutAtThirtyKnots(float knots, float strength)
+    [InlineData(0, 100, -90, -60)]
+    [InlineData(15, 50, -50, -20)]
+    [InlineData(30, 0, -10, 15)]
+    public void AnAirfieldsSockStandsFullyOutAtThirtyKnots(float knots, float limp, float lowest, float highest)
     {
         using var host = new HeadlessHost();
-        QVState.global.settings.newFlight.wind.speed.value = knots;
-        SceneObject sock = new("Sock");
-        WindSockAnimator animator = sock.Add(new WindSockAnimator { skinnedMeshRenderer = sock.Add<DeformingMeshRenderer>() });
-        sock.Add(new WindVane { sock = animator });
+        const float from = 240;
+        var wind = QVState.global.settings.newFlight.wind;
+        (wind.speed.value, wind.direction.value) = (knots, from);
+        // Its parent's axes are east, up and north, as on an airfield.
+        SceneObject foot = new("Vane");
+        WindSockAnimator animator = Velmora.Scenes.Sites.Windsock.Build(foot, new Material("Engine/Unlit"));
+        foot.Add(new WindVane { sock = animator });
+        DeformingMeshRenderer cloth = animator.skinnedMeshRenderer;
+        Transform mouth = animator.joints[0], last = animator.joints[^1];
+        float segment = animator.joints[1].LocalPosition.Length();
+
+        // The vane hands the wind on after the sock has moved, so the sock shows it from the second frame.
         host.Step();
-        Assert.Equal(strength, animator.strength);
+        Vector3 summed = Vector3.Zero;
+        for (int frame = 0; frame < 300; frame++)
+        {
+            host.Step();
+            Vector3 tail = last.Position + last.Rotation * Vector3.Back * segment;
+            summed += Vector3.Normalize(tail - mouth.Position);
+            Assert.Equal(limp, cloth.GetBlendShapeWeight(WindSockAnimator.kLimpShape), 0.01f);
+        }
+
+        Vector3 streams = Vector3.Normalize(summed);
+        float elevation = float.RadiansToDegrees(MathF.Asin(streams.Y));
+        Assert.InRange(elevation, lowest, highest);
+        // The wind comes from 240 degrees, so the sock points along 060.
+        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(from - 180));
+        Assert.InRange(Vector3.Angle(streams with { Y = 0 }, new Vector3(sin, 0, cos)), 0, 10);
     }
 }

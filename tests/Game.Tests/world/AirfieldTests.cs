@@ -80,13 +80,18 @@ public sealed class AirfieldTests : IDisposable
         Assert.Equal(165, 1000 - roof.Distance, 5.0);
     }
 
-    /// <summary>Nothing is ever put out of the cache while it is in view, so more than the budget would stay more.</summary>
+    /// <summary>
+    /// The cache puts out the least recently used texture whenever its count passes the budget, so its count alone always
+    /// fits. What the drawn tiles hold must fit too: every texture that a tile is drawn with is still loaded, and all of
+    /// them together, each with a full chain of mipmaps, take no more than the budget.
+    /// </summary>
     [Theory]
     [InlineData(ESite.EAFB)]
     [InlineData(ESite.WSSH)]
     [InlineData(ESite.KSC)]
     public void TilesOfTheFinalApproachFitTheTextureCache(ESite site)
     {
+        const long budget = 256 << 20;
         stage.Terrain.forceTextureLoad = true;
         GeodeticPosition place = LandingSites.PlaceOf(site);
         Vector3 along = Quaternion.Euler(0, sites[site].Runways[0].Heading, 0) * Vector3.Forward;
@@ -95,7 +100,27 @@ public sealed class AirfieldTests : IDisposable
             Vector3 degrees = along * kilometres / KilometresPerDegree;
             stage.LookFrom(place.latitude + degrees.Z, place.longitude + degrees.X / double.CosPi(place.latitude / 180),
                 place.altitude + 260 * Math.Abs(kilometres));
-            Assert.InRange(ManagedTexture.mTotalBytes, 0, 256 << 20);
+            Assert.InRange(ManagedTexture.mTotalBytes, 0, budget);
+
+            Texture[] drawn = [.. stage.DrawnTiles
+                .SelectMany(tile => new Texture?[] { tile.colorTexture, tile.elevationTexture, tile.reliefTexture })
+                .OfType<Texture>().Distinct()];
+            Assert.NotEmpty(drawn);
+            Assert.DoesNotContain(drawn, texture => !texture.IsAlive);
+            Assert.InRange(drawn.Sum(BytesWithMipmaps), 0, budget);
+        }
+
+        static long BytesWithMipmaps(Texture texture)
+        {
+            int bytesPerTexel = texture.Format switch
+            {
+                TextureFormat.Rg8 => 2,
+                TextureFormat.Rgba8 => 4,
+                TextureFormat.RgbaHalf => 8,
+                _ => 16,
+            };
+            // 1 + 1/4 + 1/16 + ... of the texels of the full picture.
+            return (long)texture.Width * texture.Height * bytesPerTexel * 4 / 3;
         }
     }
 

@@ -29,8 +29,12 @@ public sealed class CameraRigTests : IDisposable
     [InlineData(3200, 128)]
     [InlineData(100, 16)]
     [InlineData(30_000, 1024)]
+    // Halfway, at 2^2.5, 2^4.5, 2^5.5 and 2^6.5 object sizes: the even step is the lower at 4.5 and 6.5, the upper at 5.5,
+    // so neither rounding halves away from zero nor cutting them off gives these; below 16 both sides meet the least zoom.
     [InlineData(141.42136f, 16)]
+    [InlineData(565.68542f, 16)]
     [InlineData(1131.3708f, 64)]
+    [InlineData(2262.7417f, 64)]
     public void TheTrackingLensZoomsInWholeStepsOfTheDistance(float metres, float zoom)
     {
         var (tracker, camera, orbiter) = TrackingRig(objectSize: 25);
@@ -38,6 +42,11 @@ public sealed class CameraRigTests : IDisposable
         host.Step();
         Assert.Equal(metres, tracker.distance, metres * 1e-5f);
         Assert.Equal(zoom, ZoomOf(camera), zoom * 1e-4f);
+
+        // A row near a half must be at it exactly, or it would check the last bit of the distance and not the rounding.
+        float steps = MathF.Log2(tracker.distance / tracker.objectSize);
+        if (Math.Abs(steps % 1 - 0.5f) < 0.01f)
+            Assert.Equal(0.5f, steps % 1);
     }
 
     /// <summary>One step of the lens is eased into at 5 % a frame; a jump of more than about two steps is a cut.</summary>

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.IO.Compression;
 using System.Text;
 using System.Text.Json.Nodes;
@@ -59,24 +58,19 @@ public class ReplayFileTests
             host.WaitForFlight();
         });
 
+    /// <summary>How long the save and the load take is measured by the workbench's bench, not here.</summary>
     [Fact]
-    public void AFullApproachIsSavedAndLoadedWithinASecond() => FreshGame.Play(host =>
+    public void AFullApproachIsSavedAndLoadedWithEveryFrame() => FreshGame.Play(host =>
     {
         new Flight(host, new("KSC33", EGameType.FULL)).Until(_ => Flight.HasEnded);
         host.WaitForSidebar();
         int frames = Model.ReplayFrames!.Length;
 
-        var clock = Stopwatch.StartNew();
         settings.debug.saveReplay.PerformAction();
-        var saving = clock.Elapsed;
-        clock.Restart();
         settings.debug.loadReplay.PerformAction();
-        var loading = clock.Elapsed;
 
         Assert.True(ApplicationMain.INSTANCE.mReplayWasLoaded);
         Assert.Equal(frames, Model.ReplayFrames!.Length);
-        Assert.InRange(saving, TimeSpan.Zero, TimeSpan.FromSeconds(1));
-        Assert.InRange(loading, TimeSpan.Zero, TimeSpan.FromSeconds(1));
     });
 
     [Fact]

@@ -12,8 +12,9 @@ using BenchmarkDotNet.Toolchains.InProcess.Emit;
 namespace Velmora.Workbench.Benchmarks;
 
 /// <summary>
-/// Measures the game in one run: the physics step under the benchmark runner, then each view and the start of the real
-/// program in processes of their own. Prints a table, and last the medians as one line of JSON.
+/// Measures the game in one run: the physics step under the benchmark runner, then each view, the replay of a full
+/// approach and the start of the real program in processes of their own. Prints a table, and last the medians as one
+/// line of JSON.
 /// </summary>
 static class BenchCommand
 {
@@ -36,6 +37,14 @@ static class BenchCommand
 
     static int Run()
     {
+        // Checked first, since the start is timed last, after some minutes of other measures.
+        if (!File.Exists(Program))
+        {
+            Console.Error.WriteLine(
+                "bench times the start of the game's program, which is not built: run `dotnet build src/Velmora -c Release`.");
+            return 1;
+        }
+
         var rows = new List<Row>();
         var json = new JsonObject { ["stepMicroseconds"] = Round(PhysicsStepMicroseconds(rows)) };
 
@@ -74,6 +83,16 @@ static class BenchCommand
         }
         peak = Math.Max(peak, restarts["peakMegabytes"]);
         errors += (int)restarts["errors"];
+
+        var replay = Measure("replay");
+        rows.Add(new("save a full approach's replay", replay["saveMs"], "ms", 1000));
+        rows.Add(new("load a full approach's replay", replay["loadMs"], "ms", 1000));
+        rows.Add(new("save a full approach's replay, first time", replay["firstSaveMs"], "ms", null));
+        rows.Add(new("load a full approach's replay, first time", replay["firstLoadMs"], "ms", null));
+        json["replaySaveMs"] = Round(replay["saveMs"]);
+        json["replayLoadMs"] = Round(replay["loadMs"]);
+        peak = Math.Max(peak, replay["peakMegabytes"]);
+        errors += (int)replay["errors"];
 
         double start = Enumerable.Range(0, Starts).Select(_ => StartSeconds()).Order().ElementAt(Starts / 2);
         rows.Add(new("built program to the title", start, "s", 4));

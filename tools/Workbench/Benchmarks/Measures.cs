@@ -2,12 +2,14 @@ using System.CommandLine;
 using System.Diagnostics;
 using System.Runtime;
 using System.Text.Json;
+using QV.DataBinding;
 using Velmora.Engine.Audio;
 using Velmora.Engine.Desktop;
 using Velmora.Engine.Graphics;
 using Velmora.Scenes;
 using Velmora.Workbench.Flying;
 using Velmora.Workbench.Shots;
+using static QV.DataBinding.QVState.FlightConfiguration.Approach;
 
 namespace Velmora.Workbench.Benchmarks;
 
@@ -17,7 +19,7 @@ namespace Velmora.Workbench.Benchmarks;
 /// </summary>
 static class Measures
 {
-    const int WarmFrames = 30, TimedFrames = 150, HeadlessFrames = 900, Restarts = 20;
+    const int WarmFrames = 30, TimedFrames = 150, HeadlessFrames = 900, Restarts = 20, ReplayRounds = 5;
 
     /// <summary>
     /// How many times the stretch of steady flight is flown, the last one timed: by then the runtime has compiled what
@@ -35,6 +37,7 @@ static class Measures
         ["headless"] = Headless,
         ["baseline"] = Baseline,
         ["restarts"] = RestartedFlights,
+        ["replay"] = SavedReplay,
     };
 
     static Measures()
@@ -98,6 +101,38 @@ static class Measures
             };
         }
         return figures;
+    }
+
+    /// <summary>
+    /// Saving and loading the replay of a full approach, flown to its end headless: the first time of each, as a player
+    /// meets them, and the median of a few more. Every load must bring back every frame.
+    /// </summary>
+    static Dictionary<string, double> SavedReplay()
+    {
+        using var host = new HeadlessHost();
+        new Flight(host, new FlightPlan("KSC33", EGameType.FULL)).Until(_ => Flight.HasEnded);
+        host.WaitForSidebar();
+        var orbiter = ApplicationMain.INSTANCE.orbiterImpl;
+        int frames = orbiter.ReplayFrames!.Length, lost = 0;
+        var debug = QVState.global.settings.debug;
+        Samples saves = new(), loads = new();
+        for (int round = 0; round <= ReplayRounds; round++)
+        {
+            saves.Time(debug.saveReplay.PerformAction);
+            orbiter.ReplayFrames = null;
+            loads.Time(debug.loadReplay.PerformAction);
+            if (orbiter.ReplayFrames?.Length != frames)
+                lost++;
+        }
+        return new()
+        {
+            ["firstSaveMs"] = saves.First,
+            ["firstLoadMs"] = loads.First,
+            ["saveMs"] = saves.MedianAfterFirst,
+            ["loadMs"] = loads.MedianAfterFirst,
+            ["replayFrames"] = frames,
+            ["errors"] = host.Errors.Count() + lost,
+        };
     }
 
     /// <summary>A view of the real game at the window's usual size and the quality of a first start.</summary>

@@ -9,6 +9,10 @@ sealed class Samples
 
     public double Median => Sorted[Sorted.Length / 2];
     public double Worst => Sorted[^1];
+    public double First => milliseconds[0];
+
+    /// <summary>Of all but the first, which also pays for compiling what it runs.</summary>
+    public double MedianAfterFirst => milliseconds.Skip(1).Order().ElementAt((milliseconds.Count - 1) / 2);
 
     double[] Sorted => [.. milliseconds.Order()];
 

@@ -93,10 +93,11 @@ public sealed class Monkey
         .Select(node => $"the pose of {node.Name} is not a number").FirstOrDefault();
 
     /// <summary>
-    /// An exception is always a fault. Errors are not: some report what the player asked for and could not have, such as
-    /// an empty replay slot.
+    /// An exception is always a fault, and so is the net's catch of a player who could not go on. Other errors are not:
+    /// some report what the player asked for and could not have, such as an empty replay slot.
     /// </summary>
-    static bool IsFault(LogEntry entry) => entry.Kind == LogKind.Exception;
+    static bool IsFault(LogEntry entry) =>
+        entry.Kind == LogKind.Exception || entry.Message.StartsWith(FlowChanges.kNetMessage, StringComparison.Ordinal);
 
     T Any<T>(IReadOnlyList<T> choices) => choices[random.Next(choices.Count)];
 

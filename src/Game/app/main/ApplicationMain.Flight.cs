@@ -104,6 +104,7 @@ public sealed partial class ApplicationMain
 
     Task StartFlight()
     {
+        mFlightIsLesson = false;
         newFlight.isRandomFlight.value = false;
         DismissSidebar();
         return ShowPlanetState(EPlanetDisplayState.GAME);
@@ -111,6 +112,7 @@ public sealed partial class ApplicationMain
 
     Task StartQuickFlight()
     {
+        mFlightIsLesson = false;
         DismissSidebar();
         RandomizeFlight();
         return ShowPlanetState(EPlanetDisplayState.GAME);
@@ -128,19 +130,12 @@ public sealed partial class ApplicationMain
         return StartQuickFlight();
     }
 
-    /// <summary>A flight that is being left is not started again, neither when the restart is asked for nor once it is dark.</summary>
     async Task RestartFlight(bool random)
     {
-        if (mCurrentPlanetDisplayState != EPlanetDisplayState.GAME)
-            return;
         DismissSidebar();
-
-        // Should the flight be left meanwhile, its leaving takes the picture over.
         var dark = picture.FadeOut(mState!, kPictureFadeSeconds, QVAnimation.CURVE_LINEAR);
         await dark.faded;
         await TaskUtils.WrapYieldInstruction(Wait.Seconds(kRestartPause));
-        if (mCurrentPlanetDisplayState != EPlanetDisplayState.GAME)
-            return;
         if (random)
             RandomizeFlight();
         ReinitAll();
@@ -160,17 +155,15 @@ public sealed partial class ApplicationMain
             actions.confirmExitToMainMenu.PerformAction();
     }
 
+    /// <summary>Back to the view of the menu's screen, which a screen that arrived as the flight started may have changed.</summary>
     async Task ExitFlight()
     {
-        // Asked twice, the second would take the flight for the view to go back to.
-        if (mCurrentPlanetDisplayState != EPlanetDisplayState.GAME)
-            return;
         if (score.scoreMode == Score.EScoreMode.REGULAR)
             score.scoreMode.value = Score.EScoreMode.ZERO_BAILOUT;
         score.FileLanding();
 
         DismissSidebar();
-        await ShowPlanetState(mPreviousPlanetDisplayState);
+        await ShowPlanetState(MenuView);
         game.simState.value = ESimState.SIMULATION_ENDED;
         game.sidebarContent.value = ESidebarContent.MAIN_MENU;
         await ToggleSidebar(true);

@@ -44,6 +44,7 @@ public sealed partial class ApplicationMain
         ReadHudButton();
         WatchTilt();
         mState?.Update();
+        WatchFlow();
     }
 
     static float Analog(QVInput.Logical.EAnalog channel) => QVInput.INSTANCE.logical[channel];
@@ -133,7 +134,7 @@ public sealed partial class ApplicationMain
             if (game.simState == ESimState.SIMULATION_PAUSED)
                 actions.resume.PerformAction();
             else
-                SetPaused(!Paused);
+                flow.Ask("the pause button", () => IsFlying, () => SetPaused(!Paused));
         }
         mHardwarePauseButtonDebounce = held;
     }

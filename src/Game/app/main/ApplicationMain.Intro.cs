@@ -132,7 +132,8 @@ public sealed partial class ApplicationMain
         Window.StaysAwake = false;
         introSkipped = true;
         settings.introHasBeenSkipped.value = titleSequence!.mTime < kTitleWatchedTime ? 0 : settings.introHasBeenSkipped + 1;
-        EndIntro(titleSequence).Forget();
+        var title = titleSequence;
+        flow.Ask("into the menus", () => true, () => EndIntro(title)).Forget();
     }
 
     async Task EndIntro(TitleSequence title)

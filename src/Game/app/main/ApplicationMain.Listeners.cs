@@ -27,7 +27,6 @@ public sealed partial class ApplicationMain
         On(actions.showLeaderboards, SocialMapping.ShowLeaderboards);
         On(actions.activateTutorialMode, () => newFlight.isTutorialFlight.value = true);
         On(actions.deactivateTutorialMode, () => newFlight.isTutorialFlight.value = false);
-        On(actions.replayIntro, ReplayIntro);
         On(actions.openManualWebPage, () => Application.Services.OpenLink(ManualAddress));
 
         newFlight.isTutorialFlight.OnChange += OnTutorialModeChanged;
@@ -38,19 +37,8 @@ public sealed partial class ApplicationMain
 
     void ListenToFlightActions()
     {
-        On(actions.startFlight, StartFlight);
-        On(actions.quickFlight, StartQuickFlight);
-        On(actions.startAutolandDemo, StartAutolandDemo);
-        On(actions.pause, () => SetPaused(true));
-        On(actions.resume, Resume);
-        On(actions.resumeAutopilot, ResumeWithAutopilot);
-        On(actions.resumeManual, ResumeByHand);
-        On(actions.restartFlight, () => RestartFlight(random: false));
-        On(actions.restartQuickFlight, () => RestartFlight(random: true));
+        ListenToFlowRequests();
         On(actions.exitToMainMenu, AskToExit);
-        On(actions.confirmExitToMainMenu, ExitFlight);
-        On(actions.enterReplay, () => ToggleReplay(true));
-        On(actions.exitReplay, ExitReplay);
         On(actions.disengageAutoEdit, DisengageAutoEdit);
         On(settings.debug.saveReplay, SaveReplay);
         On(settings.debug.loadReplay, LoadReplay);

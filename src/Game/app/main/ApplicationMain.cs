@@ -58,6 +58,10 @@ public sealed partial class ApplicationMain : SceneBehaviour, IReinitializable
 
     public TitleSequence? titleSequence { get; set; }
 
+    /// <summary>The cards until they have been shown once, the home screen after.</summary>
+    QVUIViewController FirstScreen =>
+        settings.application.onboardingAnimationHasBeenShown ? nonOnboardingInitialViewController : onboardingViewController;
+
     /// <summary>The one way to fade the picture.</summary>
     public PictureFade picture => mPicture ??= new PictureFade(this);
     public LandingSite selectedLandingSite => mLandingSites[(int)approach.site.value];
@@ -97,12 +101,14 @@ public sealed partial class ApplicationMain : SceneBehaviour, IReinitializable
 
     protected override void OnStarted()
     {
-        mainNavigationController.initialViewController =
-            settings.application.onboardingAnimationHasBeenShown ? nonOnboardingInitialViewController : onboardingViewController;
+        mainNavigationController.initialViewController = FirstScreen;
         ListenToFlightConfiguration();
         PrepareIntro();
-        display.planetDisplayState.value = Display.EPlanetDisplayState.INTRO;
+        ShowView(Display.EPlanetDisplayState.INTRO);
+        mWritingView = true;
         display.planetDisplayState.OnChange += SetPlanetState;
+        mWritingView = false;
+        flow.Ask("the intro", () => true, () => SetPlanetStateAsync(Display.EPlanetDisplayState.INTRO)).Forget();
         newFlight.failures.Reset();
         terrain.forceTextureLoad = false;
         AnnounceStoredOrbit();

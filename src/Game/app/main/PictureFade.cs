@@ -16,6 +16,9 @@ public sealed class PictureFade(ApplicationMain host)
 
     public float opacity { get; private set; }
 
+    /// <summary>A fade is under way.</summary>
+    public bool fading => mFade is { Task.IsCompleted: false };
+
     /// <summary>The hold that keeps the picture from coming back, if any.</summary>
     public PictureHold? hold => mHold;
 

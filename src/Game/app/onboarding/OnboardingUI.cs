@@ -108,20 +108,14 @@ public sealed class OnboardingUI : SceneBehaviour
         cardToggle.enabled = false;
 
         // Put away before its flight shows, the screen no longer keeps the picture dark, and it comes back.
-        var view = QVState.global.game.display.planetDisplayState.value;
         var dark = ApplicationMain.INSTANCE.picture.FadeOut(this, kFadeSeconds, QVAnimation.CURVE_LINEAR);
         await dark.faded;
         if (showing != mShowing)
             return;
-        if (IsBeingLeft(view))
-        {
+        await ApplicationMain.INSTANCE.StartLesson(GetInParents<QVUIViewController>()!, () => showing == mShowing);
+        if (!onboarding.active)
             dark.BringBack(kFadeSeconds);
-            return;
-        }
-        onboarding.active.value = true;
-        settings.newFlight.timeOfDayPreset.value = ETimeOfDay.DAY;
-        await ApplicationMain.INSTANCE.ShowPlanetState(EPlanetDisplayState.GAME);
-        if (showing != mShowing)
+        if (showing != mShowing || !onboarding.active)
             return;
 
         mNavigation.DisableBackButton(firstRun);
@@ -131,11 +125,4 @@ public sealed class OnboardingUI : SceneBehaviour
         UpdateCardIndex(this, onboarding.cardIndex);
     }
 
-    /// <summary>
-    /// Another screen that was opened while the picture faded out has taken the planet view or this one's place: a flight
-    /// started now would run beneath it.
-    /// </summary>
-    bool IsBeingLeft(EPlanetDisplayState viewAtStart) =>
-        QVState.global.game.display.planetDisplayState.value != viewAtStart
-        || mNavigation.currentViewController != GetInParents<QVUIViewController>();
 }

@@ -38,17 +38,12 @@ public sealed partial class ApplicationMain
         return mSwitch = Switch(mSwitch, planetState);
     }
 
-    /// <summary>
-    /// Switches first and tells the screens and cameras afterwards, unless another view was asked for meanwhile.
-    /// </summary>
+    /// <summary>Switches first and tells the screens and cameras afterwards.</summary>
     public async Task ShowPlanetState(EPlanetDisplayState planetState)
     {
         await SetPlanetStateAsync(planetState);
-        if (planetState == mCurrentPlanetDisplayState)
-            display.planetDisplayState.value = planetState;
+        ShowView(planetState);
     }
-
-    void SetPlanetState(object sender, EPlanetDisplayState planetState) => SetPlanetStateAsync(planetState).Forget();
 
     async Task Switch(Task earlier, EPlanetDisplayState planetState)
     {

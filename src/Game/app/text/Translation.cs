@@ -19,7 +19,7 @@ public static class Translation
         }
     }
 
-    static Dictionary<string, string> Table => mDict ??= Load();
+    static Dictionary<string, string> Table => mDict ?? Load();
 
     public static string Get(string key) => Table.GetValueOrDefault(key) ?? $"!{key}";
 
@@ -34,9 +34,10 @@ public static class Translation
     /// <summary>For example ENUM_EPILOT_PLAYER. Enumerations of the same name in different classes share a prefix.</summary>
     public static string KeyOf(Enum member) => $"ENUM_{member.GetType().Name}_{member}".ToUpperInvariant();
 
+    /// <summary>The table is kept from the start, so a file that cannot be read leaves it empty, not read again each time.</summary>
     static Dictionary<string, string> Load()
     {
-        Dictionary<string, string> table = [];
+        Dictionary<string, string> table = mDict = [];
         foreach (string[] row in CsvParser.Parse(Content.ReadText($"text/{path}/{mCountryCode}.csv") ?? ""))
         {
             if (row is [var key, var text])

@@ -16,6 +16,9 @@ public sealed class QVEnumBinding : SceneBehaviour, IViewControllerAction, IQVBi
             ? null
             : $"\"{propertyBinding.key}\" cannot be set to {enumValue}";
 
+    /// <summary>The value that the binding gives its property, none while it names no member.</summary>
+    public object? value => propertyBinding.property is { } property ? Parse(property.propertyType, enumValue) : null;
+
     public void OnViewControllerBecameActive() => SetEnum();
 
     public void SetEnum()

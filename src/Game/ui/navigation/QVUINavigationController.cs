@@ -33,6 +33,9 @@ public partial class QVUINavigationController : SceneBehaviour
 
     public QVUIViewController? currentViewController => mCurrentViewController;
 
+    /// <summary>The screen that a push is sliding in, if any.</summary>
+    public QVUIViewController? arrivingViewController => mNextViewController;
+
     public bool isSliding => mScrollAnimation is not null;
 
     /// <summary>0 at rest, -1 with the next screen in view and +1 with the previous one.</summary>
@@ -59,6 +62,13 @@ public partial class QVUINavigationController : SceneBehaviour
     public void PushViewController(QVUIViewController viewController, bool immediate) => Push(viewController, immediate).Forget();
 
     public void PopViewController() => Pop().Forget();
+
+    /// <summary>Forgets every screen and shows the initial one alone.</summary>
+    public void StartOver()
+    {
+        ForgetScreens();
+        ShowInitialScreen();
+    }
 
     public void DisableBackButton(bool disable)
     {

@@ -1,0 +1,69 @@
+using Velmora.Engine.Input;
+using Velmora.Engine.UI;
+using Velmora.Workbench.Flying;
+
+namespace Velmora.Play.Tests;
+
+/// <summary>Two requests of the flow close together, in orders that random play found, end where the player can go on.</summary>
+public class DeadEndTests
+{
+    /// <summary>As long as the monkey gives a game to come right, at its slowest pace.</summary>
+    const float SecondsToRecover = 60;
+
+    /// <summary>
+    /// A newcomer skips the cards and, while the lesson's flight is still being left in the dark, asks for a new flight and
+    /// then, on the home screen still on show, for a quick one: the new flight's screen arrives as the quick flight starts.
+    /// </summary>
+    [Fact]
+    public void ANewFlightAskedForInTheDarkAndAQuickFlightAfterItEndWhereThePlayerCanGoOn() => FreshGame.Play(host =>
+    {
+        host.ShowOnboarding();
+        host.FrameTime = 0.3f;
+        InterfaceProbe.Click("Skip");
+        host.Step(6);
+        Assert.Equal(0, ApplicationMain.INSTANCE.opacity);
+        InterfaceProbe.Click("New flight");
+        host.Step(2);
+        InterfaceProbe.Click("Quick flight");
+
+        EndsWhereThePlayerCanGoOn(host);
+    });
+
+    /// <summary>
+    /// On About, the keys screen and a lesson asked for within a few milliseconds, a minimise between them clearing the
+    /// buttons' pause: the lesson opens over the keys screen, and when it is put away its flight must go with it.
+    /// </summary>
+    [Fact]
+    public void ALessonOpenedOverTheKeysScreenTakesItsFlightAwayWhenPutAway() => FreshGame.Play(host =>
+    {
+        host.ShowHome();
+        host.Click("About");
+        host.FrameTime = 0.004f;
+        InterfaceProbe.Click("Keys and buttons");
+        host.Step(4);
+        InputDevices.ReportFocusLost();
+        host.SetPaused(true);
+        host.SetPaused(false);
+        host.Step(4);
+        InterfaceProbe.Click("How to land");
+        host.FrameTime = 0.1f;
+        host.WaitForOnboarding();
+        Assert.True(QV.DataBinding.QVState.global.game.onboarding.active);
+
+        host.Click("Back");
+        EndsWhereThePlayerCanGoOn(host);
+        Assert.False(QV.DataBinding.QVState.global.game.onboarding.active);
+    });
+
+    static void EndsWhereThePlayerCanGoOn(HeadlessHost host)
+    {
+        host.Step(3);
+        for (float left = SecondsToRecover; ApplicationMain.INSTANCE.flow.underWay || !FlowHealth.CanGoOn; left -= host.FrameTime)
+        {
+            Assert.True(left > 0, $"No way on after {SecondsToRecover} s: {FlowHealth.Summary}");
+            host.Step();
+        }
+        host.StepSeconds(5);
+        Assert.True(FlowHealth.CanGoOn, FlowHealth.Summary);
+    }
+}
