@@ -1,6 +1,3 @@
-using QV.UI;
-using static QV.DataBinding.QVState.Game;
-
 /// <summary>
 /// The one place through which the flow changes: a flight started, restarted or left, a lesson started or left, a replay
 /// entered or left, the title's way into the menus, the intro shown again, a pause or a resume asked for, and a screen
