@@ -13,6 +13,7 @@ RootCommand workbench = new("Drives the real game without a person.")
     StepTimeCommand.Create(),
     Measures.Create(),
     MonkeyCommand.Create(),
+    RacesCommand.Create(),
     ShotsCommand.Create(),
 };
 return workbench.Parse(args).Invoke();

@@ -15,7 +15,7 @@ public sealed class Monkey
     /// waits out the menus' wait for a steady frame rate and then its own, each of up to 60 frames, 36 s at the slowest
     /// pace below, besides their fades and pauses.
     /// </summary>
-    const float SecondsToRecover = 60;
+    public const float SecondsToRecover = 60;
 
     static readonly Key[] FlyingKeys =
         [Key.Up, Key.Down, Key.Left, Key.Right, Key.W, Key.A, Key.S, Key.D, Key.Q, Key.E, Key.I, Key.J, Key.Space];
@@ -171,10 +171,15 @@ public sealed class Monkey
 
     string LoseFocus()
     {
+        MinimiseAndRestore(host);
+        return "minimise and restore";
+    }
+
+    public static void MinimiseAndRestore(HeadlessHost host)
+    {
         InputDevices.ReportFocusLost();
         host.SetPaused(true);
         host.SetPaused(false);
-        return "minimise and restore";
     }
 
     string ChangePace() => $"frames of {(host.FrameTime = Any(FrameTimes)) * 1000:0} ms";
