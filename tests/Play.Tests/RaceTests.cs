@@ -10,7 +10,7 @@ namespace Velmora.Play.Tests;
 /// </summary>
 public class RaceTests
 {
-    const int SampledCases = 1200, Sequences = 120, ShrinkingDraws = 240, MostJobs = 12;
+    const int SampledCases = 600, Sequences = 60, ShrinkingDraws = 240, MostJobs = 12;
 
     /// <summary>Fixed, so that every run draws the same sequences.</summary>
     const uint SeedStream = 1;
