@@ -1,6 +1,8 @@
+using QV.DataBinding;
 using Velmora.Engine.Input;
 using Velmora.Engine.UI;
 using Velmora.Workbench.Flying;
+using static QV.DataBinding.QVState.Game.Display;
 
 namespace Velmora.Play.Tests;
 
@@ -48,11 +50,37 @@ public class DeadEndTests
         InterfaceProbe.Click("How to land");
         host.FrameTime = 0.1f;
         host.WaitForOnboarding();
-        Assert.True(QV.DataBinding.QVState.global.game.onboarding.active);
+        Assert.True(QVState.global.game.onboarding.active);
 
         host.Click("Back");
         EndsWhereThePlayerCanGoOn(host);
-        Assert.False(QV.DataBinding.QVState.global.game.onboarding.active);
+        Assert.False(QVState.global.game.onboarding.active);
+    });
+
+    /// <summary>
+    /// While the new flight's view is still being set up, the player goes back, opens About, asks for the title again and
+    /// then for the settings. The settings' own view is asked for while the title takes the menus away, so it no longer
+    /// applies then; once the title is skipped, the settings must still come back over their view.
+    /// </summary>
+    [Fact]
+    public void AScreenThatArrivedAsTheMenusWentAwayStandsOverItsViewWhenTheyReturn() => FreshGame.Play(host =>
+    {
+        host.ShowHome();
+        host.FrameTime = 0.004f;
+        host.Click("New flight");
+        host.Tap(Key.Escape);
+        host.WaitForSlide();
+        host.Click("About");
+        InterfaceProbe.Click("Play the title again");
+        host.Step(2);
+        Assert.True(ApplicationMain.INSTANCE.flow.underWay, "the new flight's view has already been set up");
+        InterfaceProbe.Click("Open settings");
+        host.StepUntil(() => ApplicationMain.INSTANCE.awaitsIntroSkip && QVState.global.game.display.sidebarVisible == 0);
+        host.FrameTime = 0.1f;
+        host.Tap(Key.Space);
+
+        EndsWhereThePlayerCanGoOn(host);
+        Assert.True(QVState.global.game.display.planetDisplayState == EPlanetDisplayState.SETTINGS, FlowHealth.Summary);
     });
 
     static void EndsWhereThePlayerCanGoOn(HeadlessHost host)

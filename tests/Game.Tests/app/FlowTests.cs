@@ -29,7 +29,7 @@ public sealed class FlowTests : IDisposable
 
     void Show(EPlanetDisplayState view)
     {
-        View.value = view;
+        host.OpenScreenWithView(view);
         host.StepSeconds(3.5f);
     }
 
@@ -105,7 +105,7 @@ public sealed class FlowTests : IDisposable
         Vector3[] ends = new Vector3[2];
         foreach (bool turning in new[] { false, true })
         {
-            View.value = EPlanetDisplayState.APPROACH_SELECTION;
+            host.OpenScreenWithView(EPlanetDisplayState.APPROACH_SELECTION);
             Keyboard.Report(Key.L, turning);
             host.StepSeconds(1);
             Keyboard.Report(Key.L, false);
@@ -136,7 +136,7 @@ public sealed class FlowTests : IDisposable
         Assert.InRange(rig.LocalEulerAngles.Y, 180, 355);
         Show(EPlanetDisplayState.SETTINGS);
 
-        View.value = EPlanetDisplayState.APPROACH_SELECTION;
+        host.OpenScreenWithView(EPlanetDisplayState.APPROACH_SELECTION);
         float swept = 0;
         Vector3 last = rig.Forward;
         for (int frame = 0; frame < 25; frame++)

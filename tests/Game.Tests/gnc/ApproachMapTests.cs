@@ -20,7 +20,7 @@ public sealed class ApproachMapTests : IDisposable
     {
         host.ShowHome();
         plan.Select();
-        QVState.global.game.display.planetDisplayState.value = view;
+        host.OpenScreenWithView(view);
         host.StepSeconds(3);
     }
 

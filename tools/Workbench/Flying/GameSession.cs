@@ -1,7 +1,9 @@
 using QV.DataBinding;
 using Velmora.Engine.Input;
 using Velmora.Scenes;
+using Velmora.Scenes.Screens;
 using static QV.DataBinding.QVState.Game;
+using static QV.DataBinding.QVState.Game.Display;
 
 namespace Velmora.Workbench.Flying;
 
@@ -38,6 +40,17 @@ public static class GameSession
     {
         host.StepUntil(() => Game.onboarding.playAnimation);
         host.WaitForSidebar();
+    }
+
+    /// <summary>
+    /// Brings a screen of the menus with a view of the planet of its own, which asks for that view as it arrives, as the new
+    /// flight's screens do. The menus keep to the view of the screen on show, so a view is set this way, not written.
+    /// </summary>
+    public static void OpenScreenWithView(this HeadlessHost host, EPlanetDisplayState view)
+    {
+        ApplicationMain.INSTANCE.mainNavigationController.PushViewController(
+            new Screen("NEW_FLIGHT") { View = view }.Controller, immediate: true);
+        host.Step();
     }
 
     public static void Tap(this HeadlessHost host, Key key)

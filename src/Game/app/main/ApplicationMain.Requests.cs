@@ -20,6 +20,9 @@ public sealed partial class ApplicationMain
     /// <summary>The last screen looked at by <see cref="IsLesson"/>, and whether it is a lesson.</summary>
     (QVUIViewController? screen, bool isLesson) mScreenSeen;
 
+    /// <summary>The last screen looked at by <see cref="screenView"/>, and its view.</summary>
+    (QVUIViewController? screen, EPlanetDisplayState? view) mViewSeen;
+
     /// <summary>Every change of the flow goes through here.</summary>
     public FlowChanges flow => mFlow ??= new FlowChanges(() => !mIntroDidRun, OnFlowSettled, BackToMainMenu);
 
@@ -38,14 +41,26 @@ public sealed partial class ApplicationMain
     QVUIViewController? ScreenOnShow => mainNavigationController.currentViewController;
 
     /// <summary>The view that the screen on show asks for, or where the menus were before the flight.</summary>
-    EPlanetDisplayState MenuView => ViewOf(ScreenOnShow) ?? mPreviousPlanetDisplayState;
+    EPlanetDisplayState MenuView => screenView ?? mPreviousPlanetDisplayState;
+
+    /// <summary>The view of the screen on show, if it has one: looked up once for each screen, not on every frame.</summary>
+    public EPlanetDisplayState? screenView
+    {
+        get
+        {
+            var screen = ScreenOnShow;
+            if (mViewSeen.screen != screen)
+                mViewSeen = (screen, ViewOf(screen));
+            return mViewSeen.view;
+        }
+    }
 
     /// <summary>Something that the last change started still moves: the picture, the sidebar or a slide of screens.</summary>
     bool IsSettling() => picture.fading || display.sidebarVisible.value is > 0 and < 1
         || mainNavigationController.isSliding || pauseMenu.isSliding;
 
     /// <summary>A screen's own view of the planet, which it asks for whenever it arrives; none for most.</summary>
-    public static EPlanetDisplayState? ViewOf(QVUIViewController? screen)
+    static EPlanetDisplayState? ViewOf(QVUIViewController? screen)
     {
         foreach (var binding in screen?.GetAll<QVEnumBinding>() ?? [])
         {
@@ -56,9 +71,10 @@ public sealed partial class ApplicationMain
     }
 
     /// <summary>
-    /// Every frame: the flow's own guard and its net. Once nothing is under way or moving, a lesson's flight stands only
-    /// under its cards: with another screen on show it is left for that screen's view, since the request that the screen made
-    /// as it arrived may have been dropped while the menu was away, or it had none.
+    /// Every frame: the flow's own guard and its net. Once nothing is under way or moving, the menus stand over the view of
+    /// the screen on show, since the request that the screen made as it arrived may have been dropped while the menu was
+    /// away: a screen with a view of its own gets it again, and a lesson's flight, which stands only under its cards, is
+    /// left for that screen's view, or for the one before the lesson when the screen has none.
     /// </summary>
     void WatchFlow()
     {
@@ -71,6 +87,8 @@ public sealed partial class ApplicationMain
     {
         if (LessonOnShow && MainMenuOnShow && !IsLesson(ScreenOnShow))
             LeaveLesson();
+        else if (MenusOnShow && screenView is { } view && view != mCurrentPlanetDisplayState)
+            SetPlanetState(this, view);
     }
 
     bool IsLesson(QVUIViewController? screen)

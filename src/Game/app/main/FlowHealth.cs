@@ -31,18 +31,7 @@ public static class FlowHealth
             && ScreenFitsView);
 
     /// <summary>A screen of the menus that has a view of its own stands over that view.</summary>
-    static bool ScreenFitsView => ViewOfScreenOnShow() is not { } view || view == display.planetDisplayState.value;
-
-    /// <summary>The screen last looked at and its view, so that a frame in the menus looks its bindings up only once.</summary>
-    static (QVUIViewController? screen, EPlanetDisplayState? view) sScreenSeen;
-
-    static EPlanetDisplayState? ViewOfScreenOnShow()
-    {
-        var screen = main.mainNavigationController.currentViewController;
-        if (sScreenSeen.screen != screen)
-            sScreenSeen = (screen, ApplicationMain.ViewOf(screen));
-        return sScreenSeen.view;
-    }
+    static bool ScreenFitsView => main.screenView is not { } view || view == display.planetDisplayState.value;
 
     static bool FlightGoesOn => ShowsFlight && game.simState.value switch
     {
